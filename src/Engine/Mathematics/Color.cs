@@ -34,7 +34,7 @@ public struct Color : IEquatable<Color>
     public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     /// <summary>Interpolates every component; <paramref name="t"/> is clamped to 0..1.</summary>
-    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Math.Clamp(t, 0f, 1f));
+    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, MathX.Clamp01(t));
 
     public static Color LerpUnclamped(Color a, Color b, float t) => new(
         a.R + (b.R - a.R) * t,
