@@ -1,0 +1,8 @@
+namespace Engine.Services.Preferences;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
