@@ -19,6 +19,8 @@ public class RotationsTests
         { new Vector3(-90f, 30f, 20f), new Vector3(270f, 50f, 0f) },          // gimbal: only Y + Z is known
         { new Vector3(0f, -0.00001f, 0f), new Vector3(0f, 0f, 0f) },          // tiny negative snaps to 0
         { new Vector3(0f, 0f, 180f), new Vector3(0f, 0f, 180f) },
+        { new Vector3(180f, 0f, 0f), new Vector3(0f, 180f, 180f) },
+        { new Vector3(0f, 90f, 0f), new Vector3(0f, 90f, 0f) },
     };
 
     [Theory]
@@ -31,6 +33,17 @@ public class RotationsTests
         Assert.True(Vector3.Distance(expected, euler) < Tolerance, $"expected {expected}, got {euler}");
         Assert.True(SameRotation(q, Rotations.FromEuler(euler)), $"{euler} is another rotation than {input}");
         Assert.All([euler.X, euler.Y, euler.Z], a => Assert.InRange(a, 0f, 359.9999f));
+    }
+
+    [Theory]
+    [InlineData(89.99f)]
+    [InlineData(89.9999f)]
+    [InlineData(-89.9999f)]
+    public void Near_the_gimbal_the_read_back_is_still_the_same_rotation(float x)
+    {
+        var q = Rotations.FromEuler(x, 30f, 20f);
+
+        Assert.True(SameRotation(q, Rotations.FromEuler(Rotations.ToEuler(q))));
     }
 
     [Fact]
