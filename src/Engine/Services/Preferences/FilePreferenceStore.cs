@@ -8,7 +8,7 @@ namespace Engine.Services.Preferences;
 /// starts empty too. <see cref="Save"/> writes a temporary file in the same folder, flushes it to disk and
 /// moves it over the file, so an interrupted save leaves either the old or the new file whole.
 /// Call <see cref="Tick"/> every frame (it writes at most once a second, and only after a change) and
-/// <see cref="Save"/> on quit and on focus loss. A failed write is reported and retried by a later call.
+/// <see cref="Save"/> on quit and on focus loss. A failed write is reported once and retried by later calls.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -19,6 +19,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Action<string> _warn;
     private long _savedVersion;
     private double _lastTickWrite = double.NegativeInfinity;
+    private bool _writeFailing;
 
     public FilePreferenceStore(string path, Action<string> warn)
     {
@@ -85,10 +86,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
             File.Move(TempPath, FilePath, overwrite: true);
             _savedVersion = version;
+            _writeFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _warn($"Preferences could not be saved to {FilePath}: {e.Message}");
+            // One warning per run of failures, not one per retry.
+            if (!_writeFailing)
+                _warn($"Preferences could not be saved to {FilePath}: {e.Message}");
+            _writeFailing = true;
         }
     }
 

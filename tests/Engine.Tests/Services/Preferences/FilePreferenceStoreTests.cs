@@ -136,6 +136,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         store.SetString("s", "new");
         store.Save();
+        store.Tick(0.0);
 
         Assert.Single(_folder.Warnings);
         Assert.True(store.HasUnsavedChanges);
