@@ -1,0 +1,112 @@
+using System.Collections;
+using Engine.Core.Routines;
+
+namespace Engine.Core.Objects;
+
+/// <summary>
+/// A piece of behaviour on a scene object. Steps, in order:
+/// <see cref="OnCreate"/> once (when added to an object that is active in the hierarchy, else when the object
+/// first becomes active); <see cref="OnEnable"/> / <see cref="OnDisable"/> each time it becomes enabled-and-active
+/// or stops being so; <see cref="OnStart"/> once, at the start of the frame after it first became enabled-and-active;
+/// then every frame <see cref="OnUpdate"/> and, after every component's update, <see cref="OnLateUpdate"/>;
+/// <see cref="OnDestroy"/> once, when destroyed, unloaded or at quit.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    internal ComponentTypeInfo TypeInfo = null!;
+    internal bool Created;
+    internal bool Running;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool InUpdateList;
+    internal bool InLateUpdateList;
+    internal bool DestroyRequested;
+    internal bool DestroyDone;
+    internal long Sequence;
+    internal List<Routine>? RoutinesOnHost;
+
+    /// <summary>The object this component is on.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public Runtime Runtime => SceneObject.Runtime;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>False once <see cref="Destroy"/> was called on it or its object.</summary>
+    public bool IsDestroyed => DestroyRequested || SceneObject.IsDestroyed;
+
+    /// <summary>Enabled components get the enable and per-frame steps while their object is active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            SceneObject?.Runtime.Loop.RefreshRunning(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Destroys this component at the end of the frame; it reads as destroyed at once.</summary>
+    public void Destroy() => Runtime.Loop.RequestDestroy(this);
+
+    /// <summary>
+    /// Starts a routine hosted on this component: it runs at once up to its first wait, then resumes as its
+    /// waits allow; it stops when this component is destroyed or its object deactivated.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnUpdate() { }
+
+    protected virtual void OnLateUpdate() { }
+
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnFocusChanged(bool focused) { }
+
+    protected virtual void OnPauseChanged(bool paused) { }
+
+    protected virtual void OnQuit() { }
+
+    internal void RunCreate() => OnCreate();
+    internal void RunEnable() => OnEnable();
+    internal void RunDisable() => OnDisable();
+    internal void RunStart() => OnStart();
+    internal void RunUpdate() => OnUpdate();
+    internal void RunLateUpdate() => OnLateUpdate();
+    internal void RunDestroy() => OnDestroy();
+    internal void RunFocusChanged(bool focused) => OnFocusChanged(focused);
+    internal void RunPauseChanged(bool paused) => OnPauseChanged(paused);
+    internal void RunQuit() => OnQuit();
+
+    public override string ToString() => $"{SceneObject?.Name ?? "?"} ({GetType().Name})";
+}

@@ -1,0 +1,432 @@
+using Engine.Core.Logging;
+
+namespace Engine.Core.Objects;
+
+/// <summary>
+/// Runs the components' steps for one engine: creation, enable and disable, first activation, the per-frame and
+/// after-frame lists, destruction and the application events. Lists are never changed while they are iterated:
+/// components that join during a frame are queued and take part from the next frame on.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private static readonly Comparison<Component> ByOrder = static (a, b) =>
+    {
+        var order = a.TypeInfo.Order.CompareTo(b.TypeInfo.Order);
+        return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    private readonly Runtime _runtime;
+    private readonly List<Component> _updates = [];
+    private readonly List<Component> _lateUpdates = [];
+    private readonly List<Component> _pendingUpdates = [];
+    private readonly List<Component> _pendingLateUpdates = [];
+    private List<Component> _pendingStarts = [];
+    private List<Component> _startsRunning = [];
+    private readonly List<Component> _construction = [];
+    private readonly Queue<object> _destroyQueue = new();
+    private readonly List<SceneObject> _scratchObjects = [];
+    private long _sequence;
+    private int _constructionDepth;
+
+    public Lifecycle(Runtime runtime) => _runtime = runtime;
+
+    private Logger Log => _runtime.Log;
+
+    /// <summary>Defers creation steps until the outermost batch ends, so that siblings can find each other.</summary>
+    public ConstructionBatch BeginConstruction()
+    {
+        _constructionDepth++;
+        return new ConstructionBatch(this);
+    }
+
+    internal void EndConstruction()
+    {
+        if (--_constructionDepth > 0 || _construction.Count == 0)
+            return;
+        var batch = _construction.ToArray();
+        _construction.Clear();
+        Array.Sort(batch, ByOrder);
+        foreach (var component in batch)
+        {
+            if (!component.Created && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+                Create(component);
+        }
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        component.Sequence = ++_sequence;
+        if (_constructionDepth > 0)
+        {
+            _construction.Add(component);
+            return;
+        }
+        if (component.SceneObject.ActiveInHierarchy)
+            Create(component);
+    }
+
+    private void Create(Component component)
+    {
+        component.Created = true;
+        Invoke(component, static c => c.RunCreate());
+        if (!component.IsDestroyed)
+            RefreshRunning(component);
+    }
+
+    /// <summary>Brings the enable state in line with the enabled flag, the object's activity and destruction.</summary>
+    public void RefreshRunning(Component component)
+    {
+        if (!component.Created || component is Transform)
+            return;
+        var shouldRun = component.Enabled && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy;
+        if (shouldRun == component.Running)
+            return;
+        component.Running = shouldRun;
+        if (!shouldRun)
+        {
+            Invoke(component, static c => c.RunDisable());
+            return;
+        }
+        Invoke(component, static c => c.RunEnable());
+        if (!component.Running)
+            return;
+        if (!component.Started)
+        {
+            if (!component.StartQueued)
+            {
+                component.StartQueued = true;
+                _pendingStarts.Add(component);
+            }
+        }
+        else
+        {
+            JoinFrameLists(component);
+        }
+    }
+
+    /// <summary>Re-evaluates activity below <paramref name="root"/> after its active flag or parent changed.</summary>
+    public void RefreshActive(SceneObject root)
+    {
+        var objects = _scratchObjects;
+        var start = objects.Count;
+        Collect(root, objects);
+        var parentActive = root.Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
+        var changed = false;
+        for (var i = start; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            var active = obj.ActiveSelf && (obj == root ? parentActive : obj.Transform.Parent!.SceneObject.ActiveInHierarchyCache);
+            if (active != obj.ActiveInHierarchyCache)
+            {
+                obj.ActiveInHierarchyCache = active;
+                changed = true;
+            }
+        }
+        if (changed)
+        {
+            // Snapshot the components: steps may add or remove components and objects.
+            var components = new List<Component>();
+            for (var i = start; i < objects.Count; i++)
+                components.AddRange(objects[i].Components);
+            objects.RemoveRange(start, objects.Count - start);
+            foreach (var component in components)
+            {
+                if (component.IsDestroyed || component is Transform)
+                    continue;
+                if (!component.SceneObject.ActiveInHierarchy)
+                {
+                    RefreshRunning(component);
+                    _runtime.Routines.StopAll(component);
+                }
+                else if (!component.Created)
+                {
+                    if (_constructionDepth > 0)
+                    {
+                        if (!_construction.Contains(component))
+                            _construction.Add(component);
+                    }
+                    else
+                    {
+                        Create(component);
+                    }
+                }
+                else
+                {
+                    RefreshRunning(component);
+                }
+            }
+            return;
+        }
+        objects.RemoveRange(start, objects.Count - start);
+    }
+
+    private void JoinFrameLists(Component component)
+    {
+        if (component.TypeInfo.HasUpdate && !component.InUpdateList)
+        {
+            component.InUpdateList = true;
+            _pendingUpdates.Add(component);
+        }
+        if (component.TypeInfo.HasLateUpdate && !component.InLateUpdateList)
+        {
+            component.InLateUpdateList = true;
+            _pendingLateUpdates.Add(component);
+        }
+    }
+
+    /// <summary>First activation of every component that became enabled-and-active before this frame.</summary>
+    public void RunStarts()
+    {
+        if (_pendingStarts.Count == 0)
+            return;
+        (_startsRunning, _pendingStarts) = (_pendingStarts, _startsRunning);
+        var starts = _startsRunning;
+        for (var i = 0; i < starts.Count; i++)
+        {
+            var component = starts[i];
+            component.StartQueued = false;
+            if (!component.Running || component.Started || component.IsDestroyed)
+                continue;
+            component.Started = true;
+            Invoke(component, static c => c.RunStart());
+            if (component.Running && !component.IsDestroyed)
+                JoinFrameLists(component);
+        }
+        starts.Clear();
+    }
+
+    /// <summary>Drops components that stopped running and merges the ones that joined, in execution order.</summary>
+    public void ApplyFrameLists()
+    {
+        Apply(_updates, _pendingUpdates, update: true);
+        Apply(_lateUpdates, _pendingLateUpdates, update: false);
+    }
+
+    private static void Apply(List<Component> list, List<Component> pending, bool update)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (component.Running && !component.IsDestroyed)
+                list[kept++] = component;
+            else
+                SetMember(component, update, false);
+        }
+        list.RemoveRange(kept, list.Count - kept);
+        if (pending.Count == 0)
+            return;
+        var needsSort = false;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var component = pending[i];
+            if (!component.Running || component.IsDestroyed)
+            {
+                SetMember(component, update, false);
+                continue;
+            }
+            if (list.Count > 0 && ByOrder(list[^1], component) > 0)
+                needsSort = true;
+            list.Add(component);
+        }
+        pending.Clear();
+        if (needsSort)
+            list.Sort(ByOrder);
+    }
+
+    private static void SetMember(Component component, bool update, bool member)
+    {
+        if (update)
+            component.InUpdateList = member;
+        else
+            component.InLateUpdateList = member;
+    }
+
+    public void RunUpdates()
+    {
+        var list = _updates;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (!component.Running || component.IsDestroyed)
+                continue;
+            try
+            {
+                component.RunUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, component);
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var list = _lateUpdates;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (!component.Running || component.IsDestroyed)
+                continue;
+            try
+            {
+                component.RunLateUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, component);
+            }
+        }
+    }
+
+    public void RequestDestroy(SceneObject obj)
+    {
+        if (obj.DestroyRequested)
+            return;
+        MarkDestroyRequested(obj);
+        _destroyQueue.Enqueue(obj);
+    }
+
+    public void RequestDestroy(Component component)
+    {
+        if (component is Transform)
+        {
+            RequestDestroy(component.SceneObject);
+            return;
+        }
+        if (component.DestroyRequested)
+            return;
+        component.DestroyRequested = true;
+        _destroyQueue.Enqueue(component);
+    }
+
+    private static void MarkDestroyRequested(SceneObject obj)
+    {
+        obj.DestroyRequested = true;
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            MarkDestroyRequested(t.GetChild(i).SceneObject);
+    }
+
+    /// <summary>Finishes every destruction requested so far, including ones requested by destroy steps.</summary>
+    public void ProcessDestroys()
+    {
+        while (_destroyQueue.TryDequeue(out var item))
+        {
+            if (item is SceneObject obj)
+                DestroyNow(obj);
+            else
+                DestroyNow((Component)item);
+        }
+    }
+
+    public void DestroyNow(SceneObject root)
+    {
+        if (root.DestroyDone)
+            return;
+        MarkDestroyRequested(root);
+        var objects = new List<SceneObject>();
+        Collect(root, objects);
+        foreach (var obj in objects)
+        {
+            foreach (var component in obj.Components.ToArray())
+                Disable(component);
+        }
+        foreach (var obj in objects)
+        {
+            foreach (var component in obj.Components.ToArray())
+                FinishDestroy(component);
+            obj.DestroyDone = true;
+        }
+        if (root.Transform.Parent is null)
+            _runtime.Scenes.DetachRoot(root);
+        else
+            root.Transform.ClearParentForDestroy();
+    }
+
+    public void DestroyNow(Component component)
+    {
+        if (component is Transform)
+        {
+            DestroyNow(component.SceneObject);
+            return;
+        }
+        if (component.DestroyDone)
+            return;
+        component.DestroyRequested = true;
+        Disable(component);
+        FinishDestroy(component);
+        component.SceneObject.RemoveComponentEntry(component);
+    }
+
+    private void Disable(Component component)
+    {
+        if (!component.Running)
+            return;
+        component.Running = false;
+        Invoke(component, static c => c.RunDisable());
+    }
+
+    private void FinishDestroy(Component component)
+    {
+        if (component.DestroyDone)
+            return;
+        component.DestroyDone = true;
+        _runtime.Routines.StopAll(component);
+        if (component.Created && component is not Transform)
+            Invoke(component, static c => c.RunDestroy());
+    }
+
+    /// <summary>Sends an application event to every live, active and enabled component that handles one.</summary>
+    public void DispatchApplicationEvent(Action<Component> send)
+    {
+        var targets = new List<Component>();
+        foreach (var scene in _runtime.Scenes.LoadedScenesIncludingPersistent())
+        {
+            foreach (var root in scene.Roots.ToArray())
+                CollectApplicationTargets(root, targets);
+        }
+        // A stable sort: execution order first, then hierarchy order.
+        var ordered = targets.Select((c, i) => (c, i)).OrderBy(p => p.c.TypeInfo.Order).ThenBy(p => p.i).Select(p => p.c);
+        foreach (var component in ordered)
+        {
+            if (component.IsActiveAndEnabled && component.Created)
+                Invoke(component, send);
+        }
+    }
+
+    private static void CollectApplicationTargets(SceneObject obj, List<Component> targets)
+    {
+        if (obj.IsDestroyed)
+            return;
+        foreach (var component in obj.Components)
+        {
+            if (component.TypeInfo.HasApplicationEvents && component.Running)
+                targets.Add(component);
+        }
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            CollectApplicationTargets(t.GetChild(i).SceneObject, targets);
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            Collect(t.GetChild(i).SceneObject, into);
+    }
+
+    private void Invoke(Component component, Action<Component> step)
+    {
+        try
+        {
+            step(component);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, component);
+        }
+    }
+}
