@@ -1,0 +1,27 @@
+namespace Engine.Media.Audio;
+
+/// <summary>The engine's audio: one mixer and the output it plays into, pumped once per frame with real time.</summary>
+public sealed class AudioSystem : IDisposable
+{
+    public AudioSystem(IAudioOutput? output = null, int sampleRate = AudioMixer.DefaultSampleRate)
+    {
+        Mixer = new AudioMixer(sampleRate);
+        Output = output ?? new NullAudioOutput();
+    }
+
+    public AudioMixer Mixer { get; }
+
+    public IAudioOutput Output { get; }
+
+    /// <summary>The global listener volume, in [0, 1].</summary>
+    public float ListenerVolume
+    {
+        get => Mixer.ListenerVolume;
+        set => Mixer.ListenerVolume = value;
+    }
+
+    /// <summary>Hands the output the frames that <paramref name="realDeltaSeconds"/> of unscaled time need.</summary>
+    public void Update(double realDeltaSeconds) => Output.Pump(Mixer, realDeltaSeconds);
+
+    public void Dispose() => Output.Dispose();
+}
