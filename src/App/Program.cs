@@ -1,1 +1,3 @@
-return 0;
+using App.Startup;
+
+return AppMain.Run(args, Console.Out, Console.Error);

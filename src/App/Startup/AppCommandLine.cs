@@ -1,0 +1,120 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace App.Startup;
+
+/// <summary>The program's options and their parsing.</summary>
+public static class AppCommandLine
+{
+    public const string Usage =
+        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--safe-area] [--screenshot PATH] [--help]";
+
+    private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene");
+    private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
+    private static readonly Option<int?> FramesOption = new("--frames")
+    {
+        HelpName = "N",
+        Description = "run N frames (N >= 1), then exit",
+        CustomParser = ParseFrameCount,
+    };
+    private static readonly Option<string?> DataDirOption = Text("--data-dir", "DIR", "keep saved data and preferences under DIR");
+    private static readonly Option<string?> DeepLinkOption = Text("--deeplink", "URL", "launch as if opened through the deep link URL");
+    private static readonly Option<bool> SafeAreaOption = Flag("--safe-area", "simulate a 1080x2340 phone screen with a 90 px top cutout");
+    private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "PATH", "save the last frame as a PNG file at PATH (needs --frames)");
+
+    private static readonly RootCommand Command = Build();
+
+    /// <summary>Parses <paramref name="args"/>; never throws for bad input.</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var parsed = Command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors.Count > 0)
+            return CommandLineResult.Failed(parsed.Errors[0].Message);
+        if (parsed.Action is HelpAction)
+            return CommandLineResult.Help();
+
+        var options = new AppOptions
+        {
+            Scene = parsed.GetValue(SceneOption),
+            Headless = parsed.GetValue(HeadlessOption),
+            Frames = parsed.GetValue(FramesOption),
+            DataDir = parsed.GetValue(DataDirOption),
+            DeepLink = parsed.GetValue(DeepLinkOption),
+            SafeArea = parsed.GetValue(SafeAreaOption),
+            ScreenshotPath = parsed.GetValue(ScreenshotOption),
+        };
+        var conflict = Conflict(options);
+        return conflict is null ? CommandLineResult.Run(options) : CommandLineResult.Failed(conflict);
+    }
+
+    /// <summary>Writes the usage line and one line per option.</summary>
+    public static void WriteHelp(TextWriter output)
+    {
+        output.WriteLine("Duck Camp: a duck explores a camp and four locations.");
+        output.WriteLine(Usage);
+        output.WriteLine();
+        foreach (var option in Command.Options)
+        {
+            if (option is HelpOption)
+                continue;
+            var name = option.HelpName is null ? option.Name : $"{option.Name} {option.HelpName}";
+            output.WriteLine($"  {name,-20} {option.Description}");
+        }
+        output.WriteLine($"  {"--help",-20} show this help");
+    }
+
+    private static string? Conflict(AppOptions options)
+    {
+        if (options.Headless && options.Frames is null)
+            return "--headless needs --frames N";
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            return "--screenshot needs --frames N";
+        if (options.ScreenshotPath is not null && options.Headless)
+            return "--screenshot needs a window; drop --headless";
+        return null;
+    }
+
+    private static int? ParseFrameCount(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+            return frames;
+        result.AddError($"--frames needs a whole number of at least 1, not '{token}'");
+        return null;
+    }
+
+    private static RootCommand Build()
+    {
+        var root = new RootCommand("Duck Camp")
+        {
+            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, SafeAreaOption, ScreenshotOption,
+        };
+        foreach (var version in root.Options.OfType<VersionOption>().ToList())
+            root.Options.Remove(version);
+        root.Directives.Clear();
+        return root;
+    }
+
+    private static Option<string?> Text(string name, string helpName, string description) => new(name)
+    {
+        HelpName = helpName,
+        Description = description,
+        CustomParser = result =>
+        {
+            var value = result.Tokens[0].Value;
+            if (value.Length == 0)
+                result.AddError($"{name} needs a non-empty {helpName}");
+            else if (value.StartsWith("--", StringComparison.Ordinal))
+                result.AddError($"{name} needs a {helpName}, not the option '{value}'");
+            return value;
+        },
+    };
+
+    private static Option<bool> Flag(string name, string description) => new(name)
+    {
+        Description = description,
+        Arity = ArgumentArity.Zero,
+    };
+}

@@ -1,0 +1,26 @@
+namespace App.Startup;
+
+/// <summary>What the command line asked for. Null or false means "not given".</summary>
+public sealed record AppOptions
+{
+    /// <summary>Name of the scene to start in; null starts in the default scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Run the engine without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Number of frames to run before exiting; null runs until the application quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Folder holding the persistent data and preference roots; null uses the user's folders.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Deep-link URL the application was launched with.</summary>
+    public string? DeepLink { get; init; }
+
+    /// <summary>Simulate a phone screen with a cutout at the top.</summary>
+    public bool SafeArea { get; init; }
+
+    /// <summary>PNG file written with the last rendered frame.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,16 @@
+namespace App.Startup;
+
+/// <summary>The program's exit codes.</summary>
+public static class ExitCodes
+{
+    public const int Success = 0;
+
+    /// <summary>Something went wrong while running (e.g. the screenshot could not be written).</summary>
+    public const int Failure = 1;
+
+    /// <summary>A window was asked for but there is no display.</summary>
+    public const int NoDisplay = 2;
+
+    /// <summary>Bad command line (the BSD sysexits EX_USAGE).</summary>
+    public const int Usage = 64;
+}
