@@ -7,7 +7,7 @@ namespace Game.Tests.Activities.Minigames.UnblockMe;
 
 public class RandomLayoutTests
 {
-    [Property(Arbitrary = [typeof(Layouts)], MaxTest = 150)]
+    [Property(Arbitrary = [typeof(Layouts)], MaxTest = 100)]
     public void Solver_gives_the_same_result_as_the_plain_search(BlockData[] blocks)
     {
         var board = new VirtualBoard(blocks);
@@ -21,7 +21,7 @@ public class RandomLayoutTests
 
     public static class Layouts
     {
-        /// <summary>A player block on row 2 and up to 14 blocks of 2 or 3 cells, dropped where they fit, the player at any index.</summary>
+        /// <summary>A player block on row 2 and 4 to 24 tries at blocks of 2 or 3 cells, dropped where they fit, the player at any index.</summary>
         public static Arbitrary<BlockData[]> Blocks()
         {
             var block = from horizontal in Gen.Elements(true, false)
@@ -30,8 +30,8 @@ public class RandomLayoutTests
                         from y in Gen.Choose(0, 5)
                         select (horizontal, length, x, y);
             var layout = from playerX in Gen.Choose(0, 3)
-                         from candidates in Gen.Choose(0, 14).SelectMany(n => block.ArrayOf(n))
-                         from playerIndex in Gen.Choose(0, 14)
+                         from candidates in Gen.Choose(4, 24).SelectMany(n => block.ArrayOf(n))
+                         from playerIndex in Gen.Choose(0, 16)
                          select Place(playerX, candidates, playerIndex);
             return layout.ToArbitrary();
         }

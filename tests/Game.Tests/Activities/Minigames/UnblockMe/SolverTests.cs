@@ -11,6 +11,11 @@ public class SolverTests
         { "BB.... ...... .AA... .....C .....C ......", [new("100 212 353 ", 2, Direction.Right, 3)] },
         // The last slide passes through "112 230 ", found earlier from the state after the player's first step.
         { "...... ...... AA.X.. ...X.. ...... ......", [new("102 232 ", 2, Direction.Up, 2), new("102 230 ", 1, Direction.Right, 4)] },
+        // H clears X's way up by Right 2 or by Left 1; Right comes first.
+        {
+            "..HH.. ...X.. AA.X.. ...Y.. ...Y.. ...Y..",
+            [new("120 231 302 433 ", 1, Direction.Right, 2), new("140 231 302 433 ", 2, Direction.Up, 1), new("140 230 302 433 ", 3, Direction.Right, 4)]
+        },
         // X has three free cells below it; two clear the road and come before three.
         { "BBB... ..X... AAX... ...... ...... ......", [new("100 221 302 ", 2, Direction.Down, 2), new("100 223 302 ", 3, Direction.Right, 4)] },
     };
