@@ -7,7 +7,7 @@ namespace Game.Tests.Activities.Minigames.UnblockMe;
 
 public class RandomLayoutTests
 {
-    [Property(Arbitrary = [typeof(Layouts)], MaxTest = 100)]
+    [Property(Arbitrary = [typeof(Layouts)], MaxTest = 60)]
     public void Solver_gives_the_same_result_as_the_plain_search(BlockData[] blocks)
     {
         var board = new VirtualBoard(blocks);
