@@ -9,6 +9,8 @@ public sealed class BlockData
     /// <summary>The block moves left and right; otherwise up and down.</summary>
     public bool Horizontal;
 
+    private (int X, int Y) position;
+
     /// <summary>Width and height in cells; only the width counts for a horizontal block, only the height for a vertical one.</summary>
     public (int Width, int Height) CellsSize;
 
@@ -16,8 +18,6 @@ public sealed class BlockData
 
     /// <summary>The solver board that owns this copy; absent for the live board's blocks.</summary>
     public VirtualBoard? ParentBoard;
-
-    private (int X, int Y) position;
 
     public BlockData()
     {

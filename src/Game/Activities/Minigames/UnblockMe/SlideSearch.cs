@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Minigames.UnblockMe;
 
@@ -6,12 +7,13 @@ namespace Minigames.UnblockMe;
 /// The breadth-first search of <see cref="Solver"/> on packed states: each block's coordinate along its axis takes
 /// three bits of <typeparamref name="TState"/>, and cells are bits of a 36-bit occupancy mask. The list of found
 /// states is also the queue, and the goal is tested when a state is found, which gives the same first goal as
-/// testing it when dequeued. Expects a layout whose blocks lie inside the grid without overlapping.
+/// testing it when dequeued. The start counts as visited from the outset; the plain search may enter it again
+/// later, which adds no state, since every state one slide from the start is already found. Expects a layout whose blocks lie inside the grid without overlapping.
 /// </summary>
 internal sealed class SlideSearch<TState>
     where TState : unmanaged, IBinaryInteger<TState>
 {
-    public static readonly int MaxBlocks = (System.Runtime.CompilerServices.Unsafe.SizeOf<TState>() * 8) / Bits;
+    public static readonly int MaxBlocks = (Unsafe.SizeOf<TState>() * 8) / Bits;
 
     private const int Bits = 3;
     private const int Size = VirtualBoard.Size;
@@ -57,56 +59,58 @@ internal sealed class SlideSearch<TState>
     public BoardSolution Run()
     {
         var start = Pack(_axis);
-        var states = new List<TState> { start };
-        var links = new List<Link> { default };
-        var visited = new HashSet<TState> { start };
+        var search = new Search([start], [default], [start]);
         var finish = IsGoal(start) ? 0 : -1;
         var axis = new int[_count];
-        for (var head = 0; finish < 0 && head < states.Count; head++)
+        for (var head = 0; finish < 0 && head < search.States.Count; head++)
         {
-            var state = states[head];
-            Unpack(state, axis);
-            var occupied = 0UL;
-            for (var i = 0; i < _count; i++)
-            {
-                occupied |= _masks[i][axis[i]];
-            }
+            finish = Expand(search, head, axis);
+        }
 
-            for (var i = 0; finish < 0 && i < _count; i++)
+        return finish < 0
+            ? new BoardSolution(null, [])
+            : new BoardSolution(Board(search.States[finish]), Path(search, finish));
+    }
+
+    /// <summary>Adds every new state one slide away from state <paramref name="head"/>; returns the index of a goal found, else -1.</summary>
+    private int Expand(Search search, int head, int[] axis)
+    {
+        var state = search.States[head];
+        Unpack(state, axis);
+        var occupied = 0UL;
+        for (var i = 0; i < _count; i++)
+        {
+            occupied |= _masks[i][axis[i]];
+        }
+
+        for (var i = 0; i < _count; i++)
+        {
+            var others = occupied & ~_masks[i][axis[i]];
+            var shift = i * Bits;
+            var from = TState.CreateTruncating(axis[i]) << shift;
+            foreach (var (direction, step) in _moves[i])
             {
-                var others = occupied & ~_masks[i][axis[i]];
-                var shift = i * Bits;
-                var from = TState.CreateTruncating(axis[i]) << shift;
-                foreach (var (direction, step) in _moves[i])
+                var at = axis[i];
+                for (var times = 1; CanSlide(i, at, step, others); times++)
                 {
-                    var at = axis[i];
-                    for (var times = 1; CanSlide(i, at, step, others); times++)
+                    at += step;
+                    var next = (state ^ from) | (TState.CreateTruncating(at) << shift);
+                    if (!search.Visited.Add(next))
                     {
-                        at += step;
-                        var next = (state ^ from) | (TState.CreateTruncating(at) << shift);
-                        if (!visited.Add(next))
-                        {
-                            continue;
-                        }
-
-                        states.Add(next);
-                        links.Add(new Link(head, i, direction, times));
-                        if (i == _player && at == _playerGoal)
-                        {
-                            finish = states.Count - 1;
-                            break;
-                        }
+                        continue;
                     }
 
-                    if (finish >= 0)
+                    search.States.Add(next);
+                    search.Links.Add(new Link(head, i, direction, times));
+                    if (i == _player && at == _playerGoal)
                     {
-                        break;
+                        return search.States.Count - 1;
                     }
                 }
             }
         }
 
-        return finish < 0 ? new BoardSolution(null, []) : new BoardSolution(Board(states[finish]), Path(states, links, finish));
+        return -1;
     }
 
     private static int Along(Direction direction, bool horizontal) => (direction, horizontal) switch
@@ -194,18 +198,22 @@ internal sealed class SlideSearch<TState>
 
     private VirtualBoard Board(TState state) => new(Blocks(state));
 
-    private List<Movement> Path(List<TState> states, List<Link> links, int finish)
+    private List<Movement> Path(Search search, int finish)
     {
         var path = new List<Movement>();
-        for (var node = finish; node != 0; node = links[node].Parent)
+        for (var node = finish; node != 0; node = search.Links[node].Parent)
         {
-            var link = links[node];
-            path.Add(new Movement(Board(states[link.Parent]).ToString(), _initial.Blocks[link.Block].Id, link.Direction, link.Times));
+            var link = search.Links[node];
+            path.Add(new Movement(Board(search.States[link.Parent]).ToString(), _initial.Blocks[link.Block].Id, link.Direction, link.Times));
         }
 
         path.Reverse();
         return path;
     }
 
+    /// <summary>How a state was first reached: from which state, by which block, direction and number of cells.</summary>
     private readonly record struct Link(int Parent, int Block, Direction Direction, int Times);
+
+    /// <summary>The states in the order found, which is also the queue, their links and the set of states seen.</summary>
+    private sealed record Search(List<TState> States, List<Link> Links, HashSet<TState> Visited);
 }
