@@ -62,7 +62,7 @@ public class CsvWriterTests
             writer.WriteRow(["2"]);
         }
 
-        Assert.Equal([0xC3, 0xA9, .. NL.Select(c => (byte)c), (byte)'2', .. NL.Select(c => (byte)c)], File.ReadAllBytes(path));
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes("é" + NL + "2" + NL), File.ReadAllBytes(path));
 
         using (var writer = new CsvWriter(path, append: false))
         {
