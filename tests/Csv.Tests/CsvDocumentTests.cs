@@ -1,5 +1,6 @@
 using System.Text;
 using Corvani.Csv;
+using Engine.Testing;
 
 namespace Csv.Tests;
 

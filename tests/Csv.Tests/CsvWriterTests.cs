@@ -1,4 +1,5 @@
 using Corvani.Csv;
+using Engine.Testing;
 
 namespace Csv.Tests;
 

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Engine.Core.Logging;
 
 namespace Minigames.UnblockMe;
 
@@ -90,7 +90,7 @@ public sealed class VirtualBoard
         return key.ToString();
     }
 
-    /// <summary>Traces the key and the matrix, row by row.</summary>
+    /// <summary>Logs the key and the matrix, row by row; a debugging aid.</summary>
     public void PrintMatrix()
     {
         var text = new StringBuilder("BOARD: ").Append(ToString()).Append('\n');
@@ -104,6 +104,6 @@ public sealed class VirtualBoard
             text.Append('\n');
         }
 
-        Trace.Write(text.ToString());
+        Log.Info(text.ToString());
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Minigames.UnblockMe;
 
 namespace Game.Tests.Activities.Minigames.UnblockMe;
@@ -102,6 +103,18 @@ public class BoardModelTests
     [InlineData("...... ...... ...... ...... ...... ....BB", false)]
     public void Goal_is_the_player_block_at_the_right_edge(string picture, bool reached) =>
         Assert.Equal(reached, Layout.Board(picture).GoalReached);
+
+    [Fact]
+    public void Print_matrix_logs_the_key_and_the_rows()
+    {
+        using var host = TestEngine.Create();
+        var board = new VirtualBoard([new BlockData { Id = 1, Horizontal = false, Position = (1, 0), CellsSize = (1, 2) }]);
+
+        board.PrintMatrix();
+
+        var rows = "0 1 0 0 0 0 \n0 1 0 0 0 0 \n" + string.Concat(Enumerable.Repeat("0 0 0 0 0 0 \n", 4));
+        Assert.Equal(["BOARD: 110 \n" + rows], host.Log.Messages());
+    }
 
     private static List<(int Row, int Column)> Cells(VirtualBoard board, int id) =>
         [.. from row in Enumerable.Range(0, 6) from column in Enumerable.Range(0, 6) where board.Matrix[row, column] == id select (row, column)];
