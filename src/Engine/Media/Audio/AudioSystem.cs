@@ -1,7 +1,12 @@
+using Engine.Core;
+
 namespace Engine.Media.Audio;
 
-/// <summary>The engine's audio: one mixer and the output it plays into, pumped once per frame with real time.</summary>
-public sealed class AudioSystem : IDisposable
+/// <summary>
+/// The engine's audio: one mixer and the output it plays into, pumped once per frame (in the render phase, after
+/// the frame's changes) with unscaled time, so sound goes on while the game's time scale is 0.
+/// </summary>
+public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     public AudioSystem(IAudioOutput? output = null, int sampleRate = AudioMixer.DefaultSampleRate)
     {
@@ -22,6 +27,8 @@ public sealed class AudioSystem : IDisposable
 
     /// <summary>Hands the output the frames that <paramref name="realDeltaSeconds"/> of unscaled time need.</summary>
     public void Update(double realDeltaSeconds) => Output.Pump(Mixer, realDeltaSeconds);
+
+    public void RunFrame(Runtime runtime) => Update(runtime.Time.UnscaledDeltaTime);
 
     public void Dispose() => Output.Dispose();
 }

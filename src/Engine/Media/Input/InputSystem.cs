@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Core;
 
 namespace Engine.Media.Input;
 
@@ -11,7 +12,7 @@ namespace Engine.Media.Input;
 /// While an on-screen keyboard is open, typed characters, Backspace, Enter and Escape edit it; the Escape it
 /// consumes is hidden from the key state, so editing never also triggers the back key.
 /// </summary>
-public sealed class InputSystem
+public sealed class InputSystem : IFrameSystem
 {
     public const int MouseButtons = 3;
     public const string Horizontal = "Horizontal";
@@ -58,7 +59,7 @@ public sealed class InputSystem
 
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Whether the back key should leave the app; the host acts on it.</summary>
+    /// <summary>While set, releasing the back key (Escape) asks the application to quit.</summary>
     public bool BackButtonLeavesApp { get; set; }
 
     /// <summary>The characters typed in this frame.</summary>
@@ -127,6 +128,14 @@ public sealed class InputSystem
         }
         if (Keyboard is { Active: false })
             Keyboard = null;
+    }
+
+    /// <summary>The frame's input step: <see cref="Update"/> with unscaled time, then the back key's quit request.</summary>
+    public void RunFrame(Runtime runtime)
+    {
+        Update(runtime.Time.UnscaledDeltaTime);
+        if (BackButtonLeavesApp && GetKeyUp(Key.Escape))
+            runtime.Application.Quit();
     }
 
     private void BeginFrame()

@@ -1,16 +1,18 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Engine.Core;
+using Engine.Core.Routines;
 
 namespace Engine.Services.Web;
 
 /// <summary>
 /// One HTTP request and, once done, its answer. Build it with <see cref="Get"/> or a Post factory, add headers,
-/// then <see cref="Send(UrlRequestSender)"/> it. The request runs on a worker; its outcome is applied, and
-/// <see cref="Completed"/> raised, through the SynchronizationContext that was current when it was sent (the
+/// then <see cref="Send()"/> it; routines can wait for it. The request runs on a worker; its outcome is applied,
+/// and <see cref="Completed"/> raised, through the SynchronizationContext that was current when it was sent (the
 /// main thread's), so every property changes on that thread only. Without a context the outcome is applied on
 /// the worker. Disposing a running request cancels it; it then never completes.
 /// </summary>
-public sealed class UrlRequest : IDisposable
+public sealed class UrlRequest : IWaitable, IDisposable
 {
     private const string TimeoutMessage = "Request timeout";
 
@@ -126,6 +128,9 @@ public sealed class UrlRequest : IDisposable
 
     /// <summary>The value of one answer header, or null.</summary>
     public string? GetResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);
+
+    /// <summary>Starts the request through the running engine's <see cref="UrlRequestSender"/>.</summary>
+    public UrlRequest Send() => Send(Runtime.Current.Services.Get<UrlRequestSender>());
 
     /// <summary>Starts the request through <paramref name="client"/>; a request is sent once.</summary>
     public UrlRequest Send(UrlRequestSender client)

@@ -1,4 +1,5 @@
 using Engine.Services.Files;
+using Engine.Testing;
 
 namespace Engine.Tests.Services.Files;
 

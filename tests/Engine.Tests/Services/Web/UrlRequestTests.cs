@@ -5,13 +5,13 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Services.Web;
 
-public sealed class WebRequestTests : IDisposable
+public sealed class UrlRequestTests : IDisposable
 {
     private readonly PumpedContext _main = new();
     private readonly FakeTimeProvider _time = new();
     private readonly UrlRequestSender _client;
 
-    public WebRequestTests()
+    public UrlRequestTests()
     {
         _client = new UrlRequestSender(timeProvider: _time);
     }
