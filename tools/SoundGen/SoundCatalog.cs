@@ -48,5 +48,14 @@ public static class SoundCatalog
             new Track(new Instrument(Waveform.Sine, new Envelope(0.01f, 0.2f, 0.6f, 0.2f), 0.8f), "C3:2 G2:2 F2:2 G2:2"),
             new Track(Instrument.Drums, "k:1 h:0.5 h:0.5 s:1 h:1"),
         ]),
+
+        // A calm forest walk: soft pad chords under a slow flute-like line, four bars.
+        new MusicRecipe("level_1", 6, 96, 4,
+        [
+            new Track(new Instrument(Waveform.Sine, new Envelope(0.05f, 0.3f, 0.6f, 0.3f), 0.6f), "E5:1.5 D5:0.5 C5:1 G4:1 A4:2 C5:2 B4:1.5 A4:0.5 G4:1 E4:1 D4:2 -:2"),
+            new Track(new Instrument(Waveform.Triangle, Envelope.Pad, 0.35f, 1500), "C4:4 A3:4 F3:4 G3:4"),
+            new Track(new Instrument(Waveform.Triangle, Envelope.Pad, 0.3f, 1500), "E4:4 C4:4 A3:4 B3:4"),
+            new Track(new Instrument(Waveform.Sine, Envelope.Pluck, 0.7f), "C3:1 -:1 G2:1 -:1 A2:1 -:1 E2:1 -:1 F2:1 -:1 C3:1 -:1 G2:1 -:1 D3:1 -:1"),
+        ]),
     ];
 }
