@@ -1,0 +1,58 @@
+using Engine.Drawing;
+using Engine.Drawing.Rendering;
+
+namespace Engine.Tests.Drawing.Rendering;
+
+public sealed class DrawOrderTests
+{
+    private static DrawCommand Cmd(string name, int layer, int order, float distance, int sequence,
+        ShaderKind shader = ShaderKind.Unlit) =>
+        new(name, null, shader, 0, 0, layer, order, distance, sequence);
+
+    public static TheoryData<DrawCommand[], string> Cases => new()
+    {
+        { [Cmd("top", 1, 0, 5, 0), Cmd("bottom", 0, 9, 5, 1)], "bottom top" },
+        { [Cmd("high", 0, 2, 5, 0), Cmd("low", 0, -1, 5, 1)], "low high" },
+        { [Cmd("near", 0, 0, 1, 0), Cmd("far", 0, 0, 9, 1)], "far near" },
+        { [Cmd("b", 0, 0, 5, 1), Cmd("a", 0, 0, 5, 0)], "a b" },
+        { [Cmd("sprite", -3, -3, 99, 0), Cmd("mask", 5, 5, 0, 1, ShaderKind.DepthMask)], "mask sprite" },
+        {
+            [Cmd("ui", 2, 0, 5, 0), Cmd("near-bg", 0, 0, 2, 1), Cmd("far-bg", 0, 0, 8, 2), Cmd("front-bg", 0, 1, 9, 3)],
+            "far-bg near-bg front-bg ui"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Commands_sort_by_mask_layer_order_then_distance_back_to_front(DrawCommand[] commands, string expected)
+    {
+        var list = new RenderList();
+        foreach (var c in commands)
+        {
+            list.AddCommand(c);
+        }
+
+        list.SortCommands(0);
+
+        Assert.Equal(expected, string.Join(" ", list.Commands.Select(c => c.Source)));
+    }
+
+    [Fact]
+    public void Sorting_layers_rank_in_definition_order_and_unknown_names_rank_as_default()
+    {
+        try
+        {
+            SortingLayers.Define("Background", "Default", "UI");
+
+            Assert.Equal(0, SortingLayers.ValueOf("Background"));
+            Assert.Equal(1, SortingLayers.ValueOf("Default"));
+            Assert.Equal(2, SortingLayers.ValueOf("UI"));
+            Assert.Equal(1, SortingLayers.ValueOf("Nope"));
+            Assert.Equal(1, SortingLayers.ValueOf(null));
+        }
+        finally
+        {
+            SortingLayers.Define();
+        }
+    }
+}
