@@ -132,6 +132,12 @@ public sealed class DrawingSystem
 
             var renderer = _renderers[i];
             var seen = false;
+            if (!renderer.HasGeometry)
+            {
+                renderer.SetVisible(false);
+                continue;
+            }
+
             var bounds = renderer.Bounds;
             foreach (var camera in _ordered)
             {
@@ -161,7 +167,7 @@ public sealed class DrawingSystem
             var first = list.Commands.Count;
             foreach (var renderer in _renderers)
             {
-                if (!camera.SeesLayer(renderer.SceneObject.Layer))
+                if (!renderer.HasGeometry || !camera.SeesLayer(renderer.SceneObject.Layer))
                 {
                     continue;
                 }

@@ -81,6 +81,8 @@ public sealed class LineRenderer : Renderer
         return n;
     }
 
+    protected internal override bool HasGeometry => _count >= 2;
+
     public override Bounds Bounds
     {
         get

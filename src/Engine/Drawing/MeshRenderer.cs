@@ -26,6 +26,8 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    protected internal override bool HasGeometry => CurrentMesh is { } mesh && mesh.TriangleData.Length > 0;
+
     public override Bounds Bounds => CurrentMesh is { } mesh ? ToWorld(mesh.Bounds) : new Bounds(Transform.Position, Vector3.Zero);
 
     protected internal override (int FirstIndex, int IndexCount) WriteGeometry(GeometryBuffer buffer, float time)

@@ -49,6 +49,8 @@ public sealed class ParticleSystem : Renderer
 
     public int ParticleCount => _count;
 
+    protected internal override bool HasGeometry => _count > 0;
+
     protected override Texture2D? DrawTexture => Sprite?.Texture ?? base.DrawTexture;
 
     public void Play() => IsPlaying = true;

@@ -65,6 +65,9 @@ public abstract class Renderer : Component
     /// <summary>The world-space box of what the renderer draws.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>False while there is nothing to draw (no sprite, no points, no particles): such a renderer is never visible.</summary>
+    protected internal virtual bool HasGeometry => true;
+
     /// <summary>The texture the renderer draws with: by default the material's main texture.</summary>
     protected virtual Texture2D? DrawTexture => _shared?.MainTexture;
 

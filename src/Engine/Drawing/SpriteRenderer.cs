@@ -17,6 +17,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Bounds Bounds => Sprite is null ? new Bounds(Transform.Position, Vector3.Zero) : ToWorld(Sprite.Bounds);
 
+    protected internal override bool HasGeometry => Sprite is not null;
+
     protected override Texture2D? DrawTexture => Sprite?.Texture;
 
     protected internal override (int FirstIndex, int IndexCount) WriteGeometry(GeometryBuffer buffer, float time)

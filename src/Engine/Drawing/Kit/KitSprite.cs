@@ -44,6 +44,8 @@ public abstract class KitSprite : Renderer
 
     public override Bounds Bounds => CurrentSprite is null ? new Bounds(Transform.Position, Vector3.Zero) : ToWorld(LocalBounds());
 
+    protected internal override bool HasGeometry => CurrentSprite is not null;
+
     protected override Texture2D? DrawTexture => CurrentSprite?.Texture;
 
     /// <summary>Switches to another sprite of the collection; false (and nothing changes) for an unknown name.</summary>
