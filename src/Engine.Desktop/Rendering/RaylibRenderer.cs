@@ -1,0 +1,269 @@
+using System.Numerics;
+using Engine.Drawing;
+using Engine.Drawing.Immediate;
+using Engine.Drawing.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="RenderList"/> into the Raylib window: each camera pass in its viewport (cleared as the
+/// camera asks), its commands in list order through rlgl's batching (one draw call per run of one texture and
+/// state), then the immediate-mode overlay in pixels. Depth masks write depth only; everything else is depth
+/// tested without writing, so a mask hides what lies behind it. Each pass gets its own slice of the depth
+/// range, nearer for later passes, so a camera that clears only depth is never hidden by an earlier one.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    private const int Lines = 0x0001;
+    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
+    private const int DepthSlices = 32;
+    private const int SweepEvery = 600;
+
+    private readonly TextureCache _textures = new();
+    private readonly HashSet<int> _liveTextures = [];
+    private int _frames;
+
+    /// <summary>Draws one whole frame (begin, passes, overlay, optional screenshot, end).</summary>
+    /// <param name="list">What to draw.</param>
+    /// <param name="overlay">Drawn last, inside the frame (the developer GUI); may be null.</param>
+    /// <param name="screenshotPath">When given, the finished frame is saved there as PNG before it is shown.</param>
+    public void RenderFrame(RenderList list, Action? overlay = null, string? screenshotPath = null)
+    {
+        Raylib.BeginDrawing();
+        Draw(list);
+        overlay?.Invoke();
+        if (screenshotPath is not null)
+        {
+            SaveScreenshot(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the list into the current frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(RenderList list)
+    {
+        var width = Math.Max(1, list.ScreenWidth);
+        var height = Math.Max(1, list.ScreenHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+
+        for (var p = 0; p < list.Passes.Count; p++)
+        {
+            var pass = list.Passes[p];
+            DrawPass(list, pass, p);
+        }
+
+        DrawOverlay(list.Overlay, width, height);
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        RestoreScreenMatrices(width, height);
+
+        if (++_frames % SweepEvery == 0)
+        {
+            _textures.Sweep(id => _liveTextures.Contains(id));
+            _liveTextures.Clear();
+        }
+    }
+
+    /// <summary>Saves what has been drawn so far in this frame as PNG (call before EndDrawing).</summary>
+    public static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, path))
+            {
+                throw new IOException($"Could not write the screenshot '{path}'.");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => _textures.Dispose();
+
+    private void DrawPass(RenderList list, in CameraPass pass, int index)
+    {
+        var r = pass.PixelRect;
+        var (x, y, w, h) = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (pass.Clear == CameraClear.SolidColor)
+        {
+            var c = Mathematics.Color32.FromColor(pass.Background);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        LoadProjection(pass.ViewProjection * DepthSlice(index));
+
+        var geometry = list.Geometry;
+        var positions = geometry.Positions;
+        var uvs = geometry.Uv;
+        var colors = geometry.Colors;
+        var indices = geometry.Indices;
+        var masking = false;
+        Rlgl.DisableDepthMask();
+        foreach (ref readonly var command in list.CommandsOf(pass))
+        {
+            var isMask = command.Shader == ShaderKind.DepthMask;
+            if (isMask != masking)
+            {
+                Rlgl.DrawRenderBatchActive();
+                SetMasking(isMask);
+                masking = isMask;
+            }
+
+            var textureId = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
+            var end = command.FirstIndex + command.IndexCount;
+            for (var start = command.FirstIndex; start < end; start += 3 * 1000)
+            {
+                var count = Math.Min(3 * 1000, end - start);
+                Rlgl.CheckRenderBatchLimit(count);
+                Rlgl.SetTexture(textureId);
+                Rlgl.Begin(Triangles);
+                for (var i = start; i < start + count; i++)
+                {
+                    var v = indices[i];
+                    var c = colors[v];
+                    var uv = uvs[v];
+                    var p = positions[v];
+                    Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                    Rlgl.TexCoord2f(uv.X, uv.Y);
+                    Rlgl.Vertex3f(p.X, p.Y, p.Z);
+                }
+
+                Rlgl.End();
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (masking)
+        {
+            SetMasking(false);
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawOverlay(ImmediateCanvas overlay, int width, int height)
+    {
+        if (overlay.Batches.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        var pixels = new Matrix4x4(
+            2f / width, 0, 0, 0,
+            0, 2f / height, 0, 0,
+            0, 0, -1f, 0,
+            -1f, -1f, 0, 1);
+        LoadProjection(pixels);
+        var vertices = overlay.Vertices;
+        for (var b = 0; b < overlay.Batches.Count; b++)
+        {
+            var batch = overlay.Batches[b];
+            var texture = batch.Material?.MainTexture;
+            Rlgl.CheckRenderBatchLimit(batch.Count);
+            Rlgl.SetTexture(TextureFor(texture, false));
+            Rlgl.Begin(batch.Primitive == ImmediatePrimitive.Quads ? Quads : Lines);
+            for (var i = batch.Start; i < batch.Start + batch.Count; i++)
+            {
+                var v = vertices[i];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(0, 0);
+                Rlgl.Vertex3f(v.Position.X, v.Position.Y, v.Position.Z);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthTest();
+    }
+
+    private uint TextureFor(Engine.Drawing.Texture2D? texture, bool repeat)
+    {
+        if (texture is null || !texture.IsAlive)
+        {
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        _liveTextures.Add(texture.Id);
+        return _textures.Get(texture, repeat);
+    }
+
+    private static void SetMasking(bool mask)
+    {
+        if (mask)
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.ColorMask(false, false, false, false);
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+    }
+
+    // Maps a pass's clip depth −1..1 into its own slice; later passes get nearer slices.
+    private static Matrix4x4 DepthSlice(int index)
+    {
+        var slice = 2f / DepthSlices;
+        var top = 1f - (Math.Min(index, DepthSlices - 1) * slice);
+        var m = Matrix4x4.Identity;
+        m.M33 = slice / 2f;
+        m.M43 = top - (slice / 2f);
+        return m;
+    }
+
+    // The engine's matrices are row-vector (clip = v × M); in memory that is the column-major layout GL expects.
+    private static unsafe void LoadProjection(Matrix4x4 viewProjection)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&viewProjection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    // Puts back raylib's own 2D screen projection (origin top-left) for anything drawn after the list.
+    private static void RestoreScreenMatrices(int width, int height)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Drawing.Fonts;
+using Engine.Drawing.Kit;
+using Engine.Drawing.Rendering;
+using Engine.Mathematics;
+
+namespace Engine.Drawing;
+
+/// <summary>
+/// The drawing module of one engine: it knows the enabled cameras, renderers and kit cameras, and at the
+/// render phase of every frame it raises pending font-atlas events, recomputes the kit cameras, updates
+/// visibility (raising became-visible / became-invisible once per change), and records the frame's
+/// <see cref="RenderList"/>. At the input phase it clears the last frame's immediate-mode overlay.
+/// Installed on first use; hosts read <see cref="List"/> after each step.
+/// </summary>
+public sealed class DrawingSystem
+{
+    private readonly Runtime _runtime;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<KitCamera> _kitCameras = [];
+    private readonly List<Camera> _ordered = [];
+
+    private DrawingSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        runtime.AddSystem(FramePhase.Input, new FrameStart(this));
+        runtime.AddSystem(FramePhase.Render, new FrameEnd(this));
+    }
+
+    /// <summary>Immediate-mode drawing for this frame, drawn over every camera; cleared as each frame starts.</summary>
+    public Immediate.ImmediateCanvas Overlay => List.Overlay;
+
+    /// <summary>What the last frame drew; rewritten at every render phase.</summary>
+    public RenderList List { get; } = new();
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    internal List<IVisibilityHandler> HandlerScratch { get; } = [];
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in _cameras)
+            {
+                if (camera.SceneObject.CompareTag(Camera.MainCameraTag))
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The engine's drawing module, installed (with its frame steps) when first asked for.</summary>
+    public static DrawingSystem Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var system = runtime.Services.TryGet<DrawingSystem>();
+        if (system is null)
+        {
+            system = new DrawingSystem(runtime);
+            runtime.Services.Set(system);
+        }
+
+        return system;
+    }
+
+    internal void AddCamera(Camera camera) => AddOnce(_cameras, camera);
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void AddRenderer(Renderer renderer) => AddOnce(_renderers, renderer);
+
+    internal void RemoveRenderer(Renderer renderer)
+    {
+        if (_renderers.Remove(renderer))
+        {
+            renderer.SetVisible(false);
+        }
+    }
+
+    internal void AddKitCamera(KitCamera camera) => AddOnce(_kitCameras, camera);
+
+    internal void RemoveKitCamera(KitCamera camera) => _kitCameras.Remove(camera);
+
+    /// <summary>Does the render phase now: what the frame loop runs after every other step.</summary>
+    public void Render()
+    {
+        Font.RaisePendingRebuilds();
+        for (var i = 0; i < _kitCameras.Count; i++)
+        {
+            _kitCameras[i].UpdateCameraMatrices();
+        }
+
+        OrderCameras();
+        UpdateVisibility();
+        Record();
+    }
+
+    private void OrderCameras()
+    {
+        _ordered.Clear();
+        foreach (var camera in _cameras)
+        {
+            // Insertion keeps cameras of equal depth in the order they were enabled.
+            var at = _ordered.Count;
+            while (at > 0 && _ordered[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            _ordered.Insert(at, camera);
+        }
+    }
+
+    private void UpdateVisibility()
+    {
+        // Handlers may enable or disable renderers, so walk a snapshot by index from the end.
+        for (var i = _renderers.Count - 1; i >= 0; i--)
+        {
+            if (i >= _renderers.Count)
+            {
+                continue;
+            }
+
+            var renderer = _renderers[i];
+            var seen = false;
+            if (!renderer.HasGeometry)
+            {
+                renderer.SetVisible(false);
+                continue;
+            }
+
+            var bounds = renderer.Bounds;
+            foreach (var camera in _ordered)
+            {
+                if (camera.SeesLayer(renderer.SceneObject.Layer) && Sees(camera.Projection, bounds))
+                {
+                    seen = true;
+                    break;
+                }
+            }
+
+            renderer.SetVisible(seen);
+        }
+    }
+
+    private void Record()
+    {
+        var list = List;
+        list.Clear();
+        list.ScreenWidth = _runtime.Screen.Width;
+        list.ScreenHeight = _runtime.Screen.Height;
+        var time = (float)_runtime.Time.UnscaledTime;
+        list.Time = time;
+        var sequence = 0;
+        foreach (var camera in _ordered)
+        {
+            var projection = camera.Projection;
+            var first = list.Commands.Count;
+            foreach (var renderer in _renderers)
+            {
+                if (!renderer.HasGeometry || !camera.SeesLayer(renderer.SceneObject.Layer))
+                {
+                    continue;
+                }
+
+                var bounds = renderer.Bounds;
+                if (!Sees(projection, bounds))
+                {
+                    continue;
+                }
+
+                var (firstIndex, count) = renderer.WriteGeometry(list.Geometry, time);
+                if (count == 0)
+                {
+                    continue;
+                }
+
+                var distance = projection.WorldToCamera(bounds.Center).Z;
+                list.AddCommand(new DrawCommand(renderer, renderer.TextureForDrawing, renderer.ShaderForDrawing,
+                    firstIndex, count, renderer.SortingLayerValue, renderer.SortingOrder, distance, sequence++));
+            }
+
+            list.SortCommands(first);
+            list.AddPass(new CameraPass(camera, camera.Depth, projection.ViewProjection, projection.PixelRect,
+                camera.ClearFlags, camera.BackgroundColor, first, list.Commands.Count - first));
+        }
+    }
+
+    /// <summary>Whether a world box lies at least partly inside the camera's view volume.</summary>
+    internal static bool Sees(in CameraProjection projection, Bounds bounds)
+    {
+        var min = bounds.Min;
+        var max = bounds.Max;
+        float vxMin = float.MaxValue, vyMin = float.MaxValue, vzMin = float.MaxValue;
+        float vxMax = float.MinValue, vyMax = float.MinValue, vzMax = float.MinValue;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = projection.WorldToCamera(corner);
+            vzMin = MathF.Min(vzMin, c.Z);
+            vzMax = MathF.Max(vzMax, c.Z);
+            if (!projection.Orthographic && c.Z <= 0)
+            {
+                continue;
+            }
+
+            var v = projection.WorldToViewportPoint(corner);
+            vxMin = MathF.Min(vxMin, v.X);
+            vxMax = MathF.Max(vxMax, v.X);
+            vyMin = MathF.Min(vyMin, v.Y);
+            vyMax = MathF.Max(vyMax, v.Y);
+        }
+
+        return vzMax >= projection.NearClip && vzMin <= projection.FarClip
+            && vxMax >= 0 && vxMin <= 1 && vyMax >= 0 && vyMin <= 1;
+    }
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+
+    private sealed class FrameStart(DrawingSystem owner) : IFrameSystem
+    {
+        public void RunFrame(Runtime runtime) => owner.List.Overlay.Clear();
+    }
+
+    private sealed class FrameEnd(DrawingSystem owner) : IFrameSystem
+    {
+        public void RunFrame(Runtime runtime) => owner.Render();
+    }
+}

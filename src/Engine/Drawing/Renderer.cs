@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Core.Objects;
+using Engine.Drawing.Rendering;
+using Engine.Mathematics;
+
+namespace Engine.Drawing;
+
+/// <summary>
+/// The base of everything drawn: sorting (layer by name, order), a material, the world box that cameras test,
+/// and became-visible / became-invisible notifications, computed every frame against the enabled cameras
+/// (headless too). A renderer is drawn while it is enabled and its object is active.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material? _instance;
+    private Material? _shared;
+    private string _sortingLayerName = SortingLayers.DefaultName;
+
+    /// <summary>Raised once each time a camera starts to see the renderer.</summary>
+    public event Action<Renderer>? BecameVisible;
+
+    /// <summary>Raised once each time no camera sees the renderer any more.</summary>
+    public event Action<Renderer>? BecameInvisible;
+
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set => _sortingLayerName = string.IsNullOrEmpty(value) ? SortingLayers.DefaultName : value;
+    }
+
+    public int SortingLayerValue => SortingLayers.ValueOf(_sortingLayerName);
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material as given; shared with every renderer that was given it.</summary>
+    public Material? SharedMaterial
+    {
+        get => _shared;
+        set
+        {
+            _shared = value;
+            _instance = null;
+        }
+    }
+
+    /// <summary>This renderer's own copy of the shared material, made on first read.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                _instance = _shared is null ? new Material(Shader.Sprite) : new Material(_shared);
+                _shared = _instance;
+            }
+
+            return _instance;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>Whether a camera saw the renderer in the last drawn frame.</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The world-space box of what the renderer draws.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>False while there is nothing to draw (no sprite, no points, no particles): such a renderer is never visible.</summary>
+    protected internal virtual bool HasGeometry => true;
+
+    /// <summary>The texture the renderer draws with: by default the material's main texture.</summary>
+    protected virtual Texture2D? DrawTexture => _shared?.MainTexture;
+
+    /// <summary>
+    /// Writes the renderer's triangles in world space into the buffer and returns the index range written.
+    /// </summary>
+    protected internal abstract (int FirstIndex, int IndexCount) WriteGeometry(GeometryBuffer buffer, float time);
+
+    internal Texture2D? TextureForDrawing => DrawTexture;
+
+    internal ShaderKind ShaderForDrawing => _shared?.Shader.Kind ?? ShaderKind.Unlit;
+
+    internal Color MaterialColor => _shared?.Color ?? Color.White;
+
+    internal void SetVisible(bool visible)
+    {
+        if (visible == IsVisible)
+        {
+            return;
+        }
+
+        IsVisible = visible;
+        if (visible)
+        {
+            BecameVisible?.Invoke(this);
+        }
+        else
+        {
+            BecameInvisible?.Invoke(this);
+        }
+
+        var handlers = DrawingSystem.Of(Runtime).HandlerScratch;
+        SceneObject.GetComponents(handlers);
+        try
+        {
+            foreach (var handler in handlers)
+            {
+                if (visible)
+                {
+                    handler.OnBecameVisible();
+                }
+                else
+                {
+                    handler.OnBecameInvisible();
+                }
+            }
+        }
+        finally
+        {
+            handlers.Clear();
+        }
+    }
+
+    protected override void OnEnable() => DrawingSystem.Of(Runtime).AddRenderer(this);
+
+    protected override void OnDisable() => DrawingSystem.Of(Runtime).RemoveRenderer(this);
+
+    /// <summary>The world box of a local box under the renderer's transform.</summary>
+    protected Bounds ToWorld(Bounds local)
+    {
+        var m = Transform.LocalToWorld;
+        var min = local.Min;
+        var max = local.Max;
+        var first = Vector3.Transform(min, m);
+        var result = new Bounds(first, Vector3.Zero);
+        for (var i = 1; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            result.Encapsulate(Vector3.Transform(corner, m));
+        }
+
+        return result;
+    }
+
+    /// <summary>Multiplies a vertex colour by the material colour.</summary>
+    protected Color32 Tint(Color color) => Color32.FromColor(color * MaterialColor);
+}
