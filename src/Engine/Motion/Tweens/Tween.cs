@@ -1,3 +1,5 @@
+using Engine.Core.Routines;
+
 namespace Engine.Motion.Tweens;
 
 /// <summary>
@@ -7,8 +9,9 @@ namespace Engine.Motion.Tweens;
 /// Lifecycle (<see cref="TweenState"/>): Waiting while the delay runs; when it is over the start value is
 /// captured, the started callback runs and the tween is Running; after the last pass the end value is applied,
 /// then the updated and completed callbacks run (Completed). <see cref="Kill"/> ends it without completing.
+/// Routines can yield a tween to wait until it is done.
 /// </summary>
-public abstract class Tween
+public abstract class Tween : IWaitable
 {
     private Ease? _ease;
     private Ease _resolvedEase;

@@ -1,11 +1,14 @@
+using Engine.Core;
+
 namespace Engine.Motion.Tweens;
 
 /// <summary>
 /// Runs the active tweens. <see cref="Advance"/> is called once per frame with the game clock (scaled) and the
 /// real clock (unscaled); a tween added between two advances starts at the clock of the last one, so its first
 /// advance already moves it by that frame's delta. Tweens added during an advance join the next one.
+/// In a runtime it runs in <see cref="FramePhase.Animation"/> on <see cref="Engine.Core.Timing.Time.GameTime"/> and <see cref="Engine.Core.Timing.Time.UnscaledTime"/>.
 /// </summary>
-public sealed class TweenRunner
+public sealed class TweenRunner : IFrameSystem
 {
     /// <summary>The ease tweens use when neither they nor the runner name another.</summary>
     public const Ease StandardEase = Ease.OutQuad;
@@ -35,6 +38,25 @@ public sealed class TweenRunner
             return count;
         }
     }
+
+    /// <summary>The runner of <paramref name="runtime"/>, set up on first use.</summary>
+    public static TweenRunner For(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var runner = runtime.Services.TryGet<TweenRunner>();
+        if (runner is not null) return runner;
+        runner = new TweenRunner
+        {
+            GameTime = runtime.Time.GameTime,
+            RealTime = runtime.Time.UnscaledTime,
+            ErrorSink = e => runtime.Log.Exception(e),
+        };
+        runtime.Services.Set(runner);
+        runtime.AddSystem(FramePhase.Animation, runner);
+        return runner;
+    }
+
+    void IFrameSystem.RunFrame(Runtime runtime) => Advance(runtime.Time.GameTime, runtime.Time.UnscaledTime);
 
     public T Add<T>(T tween) where T : Tween
     {
