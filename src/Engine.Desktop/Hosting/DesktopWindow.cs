@@ -34,14 +34,14 @@ public sealed class DesktopWindow : IDisposable
         if (problem is not null)
             throw new DisplayUnavailableException(problem);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // A failed start prints its own lines; the exception's message is the one line the user sees.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
+        // Not ready means the platform layer failed and nothing is open: closing it now would crash.
         if (!Raylib.IsWindowReady())
-        {
-            Raylib.CloseWindow();
-            throw new DisplayUnavailableException("could not open a window on this display");
-        }
+            throw new DisplayUnavailableException("could not open a window on the display; run with --headless or under xvfb-run");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -79,6 +79,10 @@ public sealed class DesktopWindow : IDisposable
             try
             {
                 File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"could not write the screenshot: {e.Message}", e);
             }
             finally
             {

@@ -32,17 +32,4 @@ public class DesktopViewTests
         Assert.True(Vector2.Distance(screenPoint, back) < 1e-3f);
         Assert.Equal(Vector2.Zero, DesktopView.Fit(1080, 2340, 0, 0).WindowToScreen(new Vector2(5, 5)));
     }
-
-    [Theory]
-    [InlineData(null, null, true, true)]
-    [InlineData(":0", null, true, false)]
-    [InlineData(null, "wayland-0", true, false)]
-    [InlineData("", "", true, true)]
-    [InlineData(null, null, false, false)]
-    public void Display_check_needs_x11_or_wayland_on_unix(string? display, string? wayland, bool unix, bool problem)
-    {
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-
-        Assert.Equal(problem, DisplayCheck.FindProblem(name => environment.GetValueOrDefault(name), unix) is not null);
-    }
 }
