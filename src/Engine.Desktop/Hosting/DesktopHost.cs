@@ -7,8 +7,8 @@ using Color = Raylib_cs.Color;
 namespace Engine.Desktop.Hosting;
 
 /// <summary>
-/// Runs an engine in a Raylib window: one engine step per rendered frame, capped at the target frame rate.
-/// Each frame: close and quit requests end the loop; a focus change goes to the engine; the engine's screen
+/// Runs an engine in a Raylib window: one engine step per rendered frame, capped at the engine's target frame
+/// rate. Each frame: close and quit requests end the loop; a focus change goes to the engine; the engine's screen
 /// follows the framebuffer (or stays the simulated screen); stages feed input; the engine steps; the screen
 /// is cleared, the stages draw, the frame/FPS line is drawn on top; the screenshot is taken on the last frame.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopWindow? _window;
     private SimulatedScreen? _simulated;
     private bool _focused = true;
+    private int _targetFrameRate;
 
     public DesktopHost(Runtime runtime, DesktopHostOptions options)
     {
@@ -55,7 +56,8 @@ public sealed class DesktopHost : IDisposable
     {
         if (_window is not null)
             throw new InvalidOperationException($"{nameof(Open)} runs once.");
-        _window = DesktopWindow.Open(_options.Title, _options.WindowWidth, _options.WindowHeight, _options.TargetFrameRate);
+        _targetFrameRate = _runtime.Time.TargetFrameRate;
+        _window = DesktopWindow.Open(_options.Title, _options.WindowWidth, _options.WindowHeight, _targetFrameRate);
         if (_options.SimulatedScreen is { } spec)
             _simulated = new SimulatedScreen(spec.Width, spec.Height);
         UpdateScreen();
@@ -95,6 +97,12 @@ public sealed class DesktopHost : IDisposable
         {
             _focused = focused;
             _runtime.SetFocus(focused);
+        }
+
+        if (_runtime.Time.TargetFrameRate != _targetFrameRate)
+        {
+            _targetFrameRate = _runtime.Time.TargetFrameRate;
+            window.SetTargetFrameRate(_targetFrameRate);
         }
 
         UpdateScreen();

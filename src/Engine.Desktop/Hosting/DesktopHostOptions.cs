@@ -11,8 +11,6 @@ public sealed record DesktopHostOptions
 
     public int WindowHeight { get; init; } = 720;
 
-    public int TargetFrameRate { get; init; } = 60;
-
     /// <summary>Colour the engine's screen is cleared with each frame.</summary>
     public Color32 ClearColor { get; init; } = new(43, 76, 94, 255);
 

@@ -46,9 +46,15 @@ public sealed class DesktopWindow : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 120);
-        Raylib.SetTargetFPS(targetFps);
+        Raylib.SetTargetFPS(Cap(targetFps));
         return new DesktopWindow();
     }
+
+    /// <summary>The cap used when the engine asks for none (a target of 0 or less).</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Caps the frame rate at <paramref name="framesPerSecond"/>, or at <see cref="DefaultFrameRate"/> when it is not positive.</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Cap(framesPerSecond));
 
     public void BeginFrame(Color clear)
     {
@@ -94,6 +100,8 @@ public sealed class DesktopWindow : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    private static int Cap(int framesPerSecond) => framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate;
 
     public void Dispose()
     {
