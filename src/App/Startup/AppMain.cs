@@ -1,8 +1,14 @@
+using App.Demos;
+using Engine.Core;
+using Engine.Desktop.Hosting;
+using Engine.Desktop.Sketch;
+
 namespace App.Startup;
 
 /// <summary>The program: reads the command line, then runs the engine headless or in a window.</summary>
 public static class AppMain
 {
+    /// <summary>The app's name in messages and folder names.</summary>
     public const string Name = "duckcamp";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
@@ -15,12 +21,77 @@ public static class AppMain
             AppCommandLine.WriteHelp(output);
             return ExitCodes.Success;
         }
-        if (parsed.Options is null)
+        if (parsed.Options is not { } options)
+            return UsageError(error, parsed.Error!);
+
+        try
         {
-            error.WriteLine($"{Name}: {parsed.Error}");
-            error.WriteLine(AppCommandLine.Usage);
-            return ExitCodes.Usage;
+            var folders = AppStartup.Folders(options);
+            return options.Headless ? RunHeadless(options, folders, error) : RunWindow(options, folders, error);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{Name}: {e.Message}");
+            return ExitCodes.Failure;
+        }
+    }
+
+    private static int RunHeadless(AppOptions options, AppFolders folders, TextWriter error)
+    {
+        var (host, problem) = AppStartup.StartHeadless(options, folders);
+        if (host is null)
+            return UsageError(error, problem!);
+        using (host)
+            host.RunFrames(options.Frames ?? 0);
         return ExitCodes.Success;
+    }
+
+    private static int RunWindow(AppOptions options, AppFolders folders, TextWriter error)
+    {
+        folders.Create();
+        var runtime = new Runtime(AppStartup.RuntimeOptions(options, folders), TimeProvider.System);
+        var host = new DesktopHost(runtime, WindowOptions(options));
+        try
+        {
+            host.AddStage(new SceneSketch(DemoScene.Sketch));
+            try
+            {
+                host.Open();
+            }
+            catch (DisplayUnavailableException e)
+            {
+                error.WriteLine($"{Name}: {e.Message}");
+                return ExitCodes.NoDisplay;
+            }
+            var problem = AppStartup.Start(runtime, options);
+            if (problem is not null)
+                return UsageError(error, problem);
+            host.Run();
+            return ExitCodes.Success;
+        }
+        finally
+        {
+            // Components' destroy steps may still release window resources, so the engine stops first.
+            runtime.Shutdown();
+            host.Dispose();
+        }
+    }
+
+    private static DesktopHostOptions WindowOptions(AppOptions options) => new()
+    {
+        Title = AppStartup.Title,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+        SimulatedScreen = options.SafeArea ? SimulatedScreenSpec.PhoneWithTopCutout : null,
+        // The simulated phone starts at 5/12 of its size, so it fits a 1080-pixel-high display.
+        WindowWidth = options.SafeArea ? 450 : 1280,
+        WindowHeight = options.SafeArea ? 975 : 720,
+    };
+
+    private static int UsageError(TextWriter error, string message)
+    {
+        error.WriteLine($"{Name}: {message}");
+        error.WriteLine(AppCommandLine.Usage);
+        return ExitCodes.Usage;
     }
 }

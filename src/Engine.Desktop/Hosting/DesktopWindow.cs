@@ -34,21 +34,27 @@ public sealed class DesktopWindow : IDisposable
         if (problem is not null)
             throw new DisplayUnavailableException(problem);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // A failed start prints its own lines; the exception's message is the one line the user sees.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
+        // Not ready means the platform layer failed and nothing is open: closing it now would crash.
         if (!Raylib.IsWindowReady())
-        {
-            Raylib.CloseWindow();
-            throw new DisplayUnavailableException("could not open a window on this display");
-        }
+            throw new DisplayUnavailableException("could not open a window on the display; run with --headless or under xvfb-run");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 120);
-        Raylib.SetTargetFPS(targetFps);
+        Raylib.SetTargetFPS(Cap(targetFps));
         return new DesktopWindow();
     }
+
+    /// <summary>The cap used when the engine asks for none (a target of 0 or less).</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Caps the frame rate at <paramref name="framesPerSecond"/>, or at <see cref="DefaultFrameRate"/> when it is not positive.</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Cap(framesPerSecond));
 
     public void BeginFrame(Color clear)
     {
@@ -80,6 +86,10 @@ public sealed class DesktopWindow : IDisposable
             {
                 File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size));
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"could not write the screenshot: {e.Message}", e);
+            }
             finally
             {
                 Raylib.MemFree(data);
@@ -90,6 +100,8 @@ public sealed class DesktopWindow : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    private static int Cap(int framesPerSecond) => framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate;
 
     public void Dispose()
     {

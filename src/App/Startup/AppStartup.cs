@@ -1,0 +1,88 @@
+using App.Demos;
+using Engine.Core;
+using Engine.Core.Startup;
+using Engine.Desktop.Hosting;
+using Engine.Hosting;
+using Engine.Services.Preferences;
+
+namespace App.Startup;
+
+/// <summary>
+/// The start-up both hosts share: the folders, the engine's options, the screen, then the start-up hooks
+/// and the first scene.
+/// </summary>
+public static class AppStartup
+{
+    /// <summary>The scene a run starts in when no --scene is given.</summary>
+    public const string DefaultScene = DemoScene.Name;
+
+    public const string Title = "Duck Camp";
+
+    /// <summary>The data and preference roots: under --data-dir, else the user's folders for the app.</summary>
+    public static AppFolders Folders(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return options.DataDir is { } dir ? AppFolders.Under(dir) : AppFolders.ForUser(AppMain.Name);
+    }
+
+    public static RuntimeOptions RuntimeOptions(AppOptions options, AppFolders folders)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(folders);
+        return new RuntimeOptions
+        {
+            PersistentDataPath = folders.DataPath,
+            PreferencesPath = folders.PreferencesFile,
+            ProductName = Title,
+            DeepLinkUrl = options.DeepLink,
+            HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
+            LogToFile = true,
+        };
+    }
+
+    /// <summary>
+    /// A headless engine with the App's options and a preference file under <paramref name="folders"/>,
+    /// started in the chosen scene. Returns null and the reason when that scene does not exist.
+    /// </summary>
+    public static (HeadlessHost? Host, string? Error) StartHeadless(AppOptions options, AppFolders folders)
+    {
+        ArgumentNullException.ThrowIfNull(folders);
+        folders.Create();
+        // The store reports a corrupt file while it loads, before the engine's log exists.
+        var early = new List<string>();
+        HeadlessHost? host = null;
+        var preferences = new FilePreferenceStore(folders.PreferencesFile, message =>
+        {
+            if (host is null)
+                early.Add(message);
+            else
+                host.Runtime.Log.Warning(message);
+        });
+        host = new HeadlessHost(RuntimeOptions(options, folders), preferences);
+        foreach (var message in early)
+            host.Runtime.Log.Warning(message);
+
+        var error = Start(host.Runtime, options);
+        if (error is null)
+            return (host, null);
+        host.Dispose();
+        return (null, error);
+    }
+
+    /// <summary>Sets the simulated screen when asked, runs the start-up hooks and loads the first scene.</summary>
+    public static string? Start(Runtime runtime, AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.SafeArea)
+        {
+            var phone = SimulatedScreenSpec.PhoneWithTopCutout;
+            runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
+        }
+        var scene = options.Scene ?? DefaultScene;
+        runtime.Start(scene);
+        if (runtime.Scenes.GetLoadedScene(scene) is not null)
+            return null;
+        return $"no scene named '{scene}' (known: {string.Join(", ", runtime.Scenes.RegisteredScenes)})";
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using App.Demos;
+using App.Startup;
+using Engine.Core.Objects;
+using Engine.Desktop.Hosting;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Testing;
+
+namespace App.Tests.Startup;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly TempFolder _dir = new("app-headless");
+
+    public void Dispose() => _dir.Dispose();
+
+    private AppOptions Options() => new() { Headless = true, Frames = 1, DataDir = _dir.Path };
+
+    private HeadlessHost Start(AppOptions options)
+    {
+        var (host, error) = AppStartup.StartHeadless(options, AppStartup.Folders(options));
+        Assert.Null(error);
+        return host!;
+    }
+
+    [Fact]
+    public void Demo_objects_move_by_component_and_routine_and_the_child_follows_its_parent()
+    {
+        using (var host = Start(Options()))
+        {
+            host.RunSeconds(3f);
+
+            var planet = SceneObject.Find("Planet")!;
+            var orbit = planet.GetComponent<Orbit>()!;
+            Assert.Equal(orbit.Speed * 3f, orbit.Angle, 2);
+            Assert.Equal(orbit.Radius, planet.Transform.Position.Length(), 3);
+
+            var moon = SceneObject.Find("Moon")!;
+            var expected = planet.Transform.TransformPoint(new Vector3(0.8f, 0f, 0f));
+            Assert.True(Vector3.Distance(expected, moon.Transform.Position) < 1e-4f);
+            Assert.NotEqual(new Vector3(0.8f, 0f, 0f), moon.Transform.Position);
+
+            // One 2 s crossing from the left end, a 0.5 s rest, then about half a second back.
+            var shuttle = SceneObject.Find("Shuttle")!.GetComponent<Shuttle>()!;
+            Assert.Equal(1, shuttle.Crossings);
+            Assert.InRange(shuttle.Transform.Position.X, shuttle.HalfWidth * 0.3f, shuttle.HalfWidth * 0.7f);
+        }
+    }
+
+    [Fact]
+    public void Engine_folders_and_preferences_live_under_the_data_dir()
+    {
+        using (var host = Start(Options()))
+        {
+            Assert.Equal(Path.Combine(_dir.Path, "data"), host.Runtime.Application.PersistentDataPath);
+            host.Runtime.Preferences.SetInt("Coins", 7);
+            host.Step();
+        }
+
+        var file = Path.Combine(_dir.Path, "config", AppFolders.PreferencesFileName);
+        Assert.True(File.Exists(file));
+        using (var again = Start(Options()))
+            Assert.Equal(7, again.Runtime.Preferences.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void Safe_area_and_deep_link_reach_the_engine()
+    {
+        var options = Options() with { SafeArea = true, DeepLink = "duckcamp://forest" };
+        using (var host = Start(options))
+        {
+            var screen = host.Runtime.Screen;
+            Assert.Equal((1080, 2340), (screen.Width, screen.Height));
+            Assert.Equal(new Rect(0, 0, 1080, 2250), screen.SafeArea);
+            Assert.Equal("duckcamp://forest", host.Runtime.Application.DeepLinkUrl);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, ExitCodes.Success)]
+    [InlineData(DemoScene.Name, ExitCodes.Success)]
+    [InlineData("nowhere", ExitCodes.Usage)]
+    public void Main_runs_headless_in_the_named_scene(string? scene, int exitCode)
+    {
+        List<string> args = ["--headless", "--frames", "5", "--data-dir", _dir.Path];
+        if (scene is not null)
+            args.AddRange(["--scene", scene]);
+        var error = new StringWriter();
+
+        Assert.Equal(exitCode, AppMain.Run(args, new StringWriter(), error));
+        Assert.Equal(exitCode != ExitCodes.Success, error.ToString().Contains("no scene named 'nowhere'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Main_reports_a_data_dir_it_cannot_create()
+    {
+        var blocker = _dir.File("file");
+        File.WriteAllText(blocker, "");
+        var error = new StringWriter();
+
+        Assert.Equal(ExitCodes.Failure, AppMain.Run(["--headless", "--frames", "1", "--data-dir", blocker], new StringWriter(), error));
+        Assert.Single(error.ToString().TrimEnd().Split('\n'));
+    }
+}
