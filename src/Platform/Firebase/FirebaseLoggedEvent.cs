@@ -1,0 +1,4 @@
+namespace Platform.Firebase;
+
+/// <summary>One event as the desktop stand-in received it.</summary>
+public sealed record FirebaseLoggedEvent(string Name, IReadOnlyList<FirebaseParameter> Parameters);
