@@ -10,7 +10,8 @@ namespace App.Demos;
 /// <summary>
 /// The "media" demo scene: arrow keys / WASD move a marker, a left click puts it under the pointer and plays a
 /// generated effect (tap, coin, whoosh in turn), M cross-fades between two music loops, R plays a looped sound
-/// backwards (and R again stops it). Bars at the bottom show the two music volumes.
+/// backwards (and R again stops it; the marker turns orange meanwhile). Two dots at the bottom grow with the two
+/// music volumes.
 /// </summary>
 public static class MediaDemo
 {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Core.Objects;
-using Engine.Drawing.Immediate;
-using Engine.Drawing.Rendering;
 using Engine.Mathematics;
 using Engine.Media.Audio;
 using Engine.Media.Input;
@@ -11,21 +9,25 @@ namespace App.Demos;
 /// <summary>The behaviour of the media demo scene; see <see cref="MediaDemo"/>.</summary>
 public sealed class MediaDemoController : Component
 {
-    private const float MarkerSpeed = 400f;
-    private const float MarkerSize = 24f;
+    private const float MarkerSpeed = 4f;
     private const float FadeSeconds = 1.5f;
+    private const float UnitsAcrossShortSide = 10f;
+
+    private static readonly Color32 Forward = new(70, 160, 240, 255);
+    private static readonly Color32 Backward = new(240, 120, 60, 255);
 
     private readonly AudioClip?[] _effects = new AudioClip?[3];
     private readonly AudioSource[] _effectSources = new AudioSource[4];
     private readonly AudioSource[] _music = new AudioSource[2];
+    private readonly Transform[] _musicLevels = new Transform[2];
     private AudioSource _reversed = null!;
+    private DemoDot _marker = null!;
     private AudioClip? _musicA;
     private AudioClip? _musicB;
     private int _nextEffect;
     private int _nextSource;
     private int _currentMusic;
     private float _fade = 1f;
-    private Vector2 _marker = new(200, 200);
 
     public void Load(Func<string, AudioClip> load)
     {
@@ -41,6 +43,7 @@ public sealed class MediaDemoController : Component
             _music[i] = AddComponent<AudioSource>();
             _music[i].Loop = true;
             _music[i].Volume = 0;
+            _musicLevels[i] = Dot($"Music{i}", new Vector3(-4f + i, -4f, 0), 0.4f, i == 0 ? new Color32(250, 210, 80, 255) : new Color32(120, 210, 120, 255)).Transform;
         }
         _music[0].Clip = _musicA;
         _music[0].Play();
@@ -49,17 +52,19 @@ public sealed class MediaDemoController : Component
         _reversed.Loop = true;
         _reversed.Pitch = -1;
         _reversed.Volume = 0.7f;
+        _marker = Dot("Marker", Vector3.Zero, 0.35f, Forward);
     }
 
     protected override void OnUpdate()
     {
-        var input = Runtime.Services.Get<InputSystem>();
+        var input = InputSystem.Of(Runtime);
         var dt = Runtime.Time.UnscaledDeltaTime;
-        _marker += new Vector2(input.GetAxis(InputSystem.Horizontal), input.GetAxis(InputSystem.Vertical)) * MarkerSpeed * dt;
-        _marker = Vector2.Clamp(_marker, Vector2.Zero, new Vector2(Runtime.Screen.Width, Runtime.Screen.Height));
+        var marker = _marker.Transform;
+        var step = new Vector3(input.GetAxis(InputSystem.Horizontal), input.GetAxis(InputSystem.Vertical), 0) * MarkerSpeed * dt;
+        marker.Position += step;
         if (input.GetMouseButtonDown(0))
         {
-            _marker = input.MousePosition;
+            marker.Position = ScreenToWorld(input.MousePosition);
             PlayEffect();
         }
         if (input.GetKeyDown(Key.M))
@@ -71,24 +76,14 @@ public sealed class MediaDemoController : Component
             else
                 _reversed.Play();
         }
+        _marker.Color = _reversed.IsPlaying ? Backward : Forward;
         _fade = Math.Min(1f, _fade + (dt / FadeSeconds));
         _music[_currentMusic].Volume = _fade;
         _music[1 - _currentMusic].Volume = 1f - _fade;
         if (_fade >= 1f)
             _music[1 - _currentMusic].Stop();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (Runtime.Services.TryGet<RenderList>() is not { } list)
-            return;
-        var canvas = list.Overlay;
-        canvas.LoadPixelMatrix();
-        canvas.Begin(ImmediatePrimitive.Quads);
-        Quad(canvas, _marker, MarkerSize, _reversed.IsPlaying ? new Color32(240, 120, 60, 255) : new Color32(70, 160, 240, 255));
-        Bar(canvas, 0, _music[0].Volume, new Color32(250, 210, 80, 255));
-        Bar(canvas, 1, _music[1].Volume, new Color32(120, 210, 120, 255));
-        canvas.End();
+        for (var i = 0; i < _music.Length; i++)
+            _musicLevels[i].LocalScale = new Vector3(0.1f + _music[i].Volume, 0.1f + _music[i].Volume, 1);
     }
 
     private void PlayEffect()
@@ -113,24 +108,22 @@ public sealed class MediaDemoController : Component
         _fade = 1f - _fade;
     }
 
-    private static void Quad(ImmediateCanvas canvas, Vector2 centre, float size, Color32 colour)
+    /// <summary>A screen point (pixels, origin bottom-left) in the demo's world: origin at the centre, y up.</summary>
+    private Vector3 ScreenToWorld(Vector2 screen)
     {
-        var h = size / 2;
-        canvas.Color(colour);
-        canvas.Vertex3(centre.X - h, centre.Y - h, 0);
-        canvas.Vertex3(centre.X + h, centre.Y - h, 0);
-        canvas.Vertex3(centre.X + h, centre.Y + h, 0);
-        canvas.Vertex3(centre.X - h, centre.Y + h, 0);
+        var size = new Vector2(Runtime.Screen.Width, Runtime.Screen.Height);
+        var pixelsPerUnit = MathF.Max(1f, MathF.Min(size.X, size.Y) / UnitsAcrossShortSide);
+        var world = (screen - (size / 2)) / pixelsPerUnit;
+        return new Vector3(world, 0);
     }
 
-    private static void Bar(ImmediateCanvas canvas, int row, float level, Color32 colour)
+    private static DemoDot Dot(string name, Vector3 position, float radius, Color32 color)
     {
-        var y = 12f + (row * 16f);
-        var width = 200f * level;
-        canvas.Color(colour);
-        canvas.Vertex3(12, y, 0);
-        canvas.Vertex3(12 + width, y, 0);
-        canvas.Vertex3(12 + width, y + 10, 0);
-        canvas.Vertex3(12, y + 10, 0);
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        var dot = obj.AddComponent<DemoDot>();
+        dot.Radius = radius;
+        dot.Color = color;
+        return dot;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Desktop.Hosting;
 using Engine.Media.Input;
 using Raylib_cs;
 
@@ -6,8 +7,9 @@ namespace Engine.Desktop.Input;
 
 /// <summary>
 /// Turns what the Raylib window reports into <see cref="InputQueue"/> events, once per frame before the engine's
-/// input step: mouse position (flipped to a bottom-left origin and scaled to framebuffer pixels), buttons 0 to 2,
-/// the wheel, keys, typed characters and window focus. The desktop has no touches.
+/// input step: mouse position (in the engine's screen pixels through the host's view, origin bottom-left),
+/// buttons 0 to 2, the wheel, keys and typed characters. Window focus is left to the desktop host, which hands it
+/// to the engine itself. The desktop has no touches.
 /// </summary>
 public sealed class RaylibInputSource
 {
@@ -15,34 +17,25 @@ public sealed class RaylibInputSource
     private readonly HashSet<KeyboardKey> _held = [];
     private readonly List<KeyboardKey> _released = [];
     private Vector2 _mouse = new(float.NaN);
-    private bool _focused = true;
 
-    public void Poll(InputQueue queue)
+    public void Poll(InputQueue queue, DesktopView view)
     {
         ArgumentNullException.ThrowIfNull(queue);
-        PollFocus(queue);
-        PollMouse(queue);
+        PollMouse(queue, view);
         PollKeys(queue);
         int c;
         while ((c = Raylib.GetCharPressed()) != 0)
             queue.Type(char.ConvertFromUtf32(c));
     }
 
-    private void PollFocus(InputQueue queue)
+    private void PollMouse(InputQueue queue, DesktopView view)
     {
-        bool focused = Raylib.IsWindowFocused();
-        if (focused == _focused)
-            return;
-        _focused = focused;
-        queue.SetFocus(focused);
-    }
-
-    private void PollMouse(InputQueue queue)
-    {
+        // Raylib reports window points in logical units; the view works in framebuffer pixels.
         var scaleX = Raylib.GetScreenWidth() > 0 ? (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth() : 1f;
         var scaleY = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1f;
         var raw = Raylib.GetMousePosition();
-        var position = new Vector2(raw.X * scaleX, Raylib.GetRenderHeight() - (raw.Y * scaleY));
+        var screen = view.WindowToScreen(new Vector2(raw.X * scaleX, raw.Y * scaleY));
+        var position = new Vector2(screen.X, view.ScreenHeight - screen.Y);
         if (position != _mouse)
         {
             _mouse = position;

@@ -52,7 +52,7 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
-    private AudioVoice Voice => _voice ??= Runtime.Services.Get<AudioSystem>().Mixer.CreateVoice();
+    private AudioVoice Voice => _voice ??= AudioSystem.Of(Runtime).Mixer.CreateVoice();
 
     /// <summary>Plays from the start (or from <see cref="Time"/> when stopped); refused with a warning while disabled.</summary>
     public void Play()

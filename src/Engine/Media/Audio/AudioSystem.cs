@@ -16,13 +16,36 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     public AudioMixer Mixer { get; }
 
-    public IAudioOutput Output { get; }
+    /// <summary>The engine's audio, set up (silent, pumped in every frame's render phase) when first asked for.</summary>
+    public static AudioSystem Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Services.TryGet<AudioSystem>() is { } existing)
+            return existing;
+        var audio = new AudioSystem();
+        runtime.Services.Set(audio);
+        runtime.AddSystem(FramePhase.Render, audio);
+        return audio;
+    }
+
+    public IAudioOutput Output { get; private set; }
 
     /// <summary>The global listener volume, in [0, 1].</summary>
     public float ListenerVolume
     {
         get => Mixer.ListenerVolume;
         set => Mixer.ListenerVolume = value;
+    }
+
+    /// <summary>Plays into <paramref name="output"/> from now on; the previous output is disposed.</summary>
+    public void SetOutput(IAudioOutput output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        if (ReferenceEquals(output, Output))
+            return;
+        var previous = Output;
+        Output = output;
+        previous.Dispose();
     }
 
     /// <summary>Hands the output the frames that <paramref name="realDeltaSeconds"/> of unscaled time need.</summary>

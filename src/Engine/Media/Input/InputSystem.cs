@@ -38,7 +38,23 @@ public sealed class InputSystem : IFrameSystem
 
     private Vector2 _previousMouse;
 
-    /// <summary>Raised during <see cref="Update"/> when the window gains (true) or loses (false) focus.</summary>
+    /// <summary>
+    /// The engine's input, set up when first asked for: it then runs first in every frame, and focus changes from
+    /// its queue reach every component.
+    /// </summary>
+    public static InputSystem Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Services.TryGet<InputSystem>() is { } existing)
+            return existing;
+        var input = new InputSystem();
+        input.FocusChanged += runtime.SetFocus;
+        runtime.Services.Set(input);
+        runtime.AddSystem(FramePhase.Input, input);
+        return input;
+    }
+
+    /// <summary>Raised during <see cref="Update"/> when a queued focus change arrives.</summary>
     public event Action<bool>? FocusChanged;
 
     /// <summary>Where input is queued: by the desktop host, by tests, by scripted runs.</summary>
@@ -57,6 +73,7 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>The wheel movement of this frame (y up is away from the user).</summary>
     public Vector2 MouseScrollDelta { get; private set; }
 
+    /// <summary>Focus as last queued (the desktop host hands window focus to the engine itself).</summary>
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>While set, releasing the back key (Escape) asks the application to quit.</summary>

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Services.Haptics;
 
 /// <summary>
@@ -11,6 +13,17 @@ public sealed class HapticsStandIn : IHaptics
     private readonly Queue<HapticPattern> _history = new();
 
     public event Action<HapticPattern>? Played;
+
+    /// <summary>The haptics set in <see cref="Runtime.Services"/>; a stand-in is set up when none is.</summary>
+    public static IHaptics Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Services.TryGet<IHaptics>() is { } existing)
+            return existing;
+        var haptics = new HapticsStandIn();
+        runtime.Services.Set<IHaptics>(haptics);
+        return haptics;
+    }
 
     public bool IsInitialized { get; private set; }
 

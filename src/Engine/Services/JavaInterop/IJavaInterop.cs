@@ -3,7 +3,8 @@ namespace Engine.Services.JavaInterop;
 /// <summary>
 /// Calls into the Android Java runtime: classes by name, objects made with a constructor, and proxies that let
 /// Java call back into C#. Off Android it is <see cref="UnavailableJavaInterop"/>: nothing is found and
-/// callers treat the missing handles as "no native library".
+/// callers treat the missing handles as "no native library". The engine's one is
+/// <see cref="UnavailableJavaInterop.Of"/>.
 /// </summary>
 public interface IJavaInterop
 {

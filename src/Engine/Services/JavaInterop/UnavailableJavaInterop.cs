@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Services.JavaInterop;
 
 /// <summary>The Java interop off Android: no class and no object exists.</summary>
@@ -7,6 +9,13 @@ public sealed class UnavailableJavaInterop : IJavaInterop
 
     private UnavailableJavaInterop()
     {
+    }
+
+    /// <summary>The Java interop set in <see cref="Runtime.Services"/> (tests set a fake), else this one.</summary>
+    public static IJavaInterop Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Services.TryGet<IJavaInterop>() ?? Instance;
     }
 
     public bool IsAvailable => false;

@@ -130,7 +130,7 @@ public sealed class UrlRequest : IWaitable, IDisposable
     public string? GetResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);
 
     /// <summary>Starts the request through the running engine's <see cref="UrlRequestSender"/>.</summary>
-    public UrlRequest Send() => Send(Runtime.Current.Services.Get<UrlRequestSender>());
+    public UrlRequest Send() => Send(UrlRequestSender.Of(Runtime.Current));
 
     /// <summary>Starts the request through <paramref name="client"/>; a request is sent once.</summary>
     public UrlRequest Send(UrlRequestSender client)

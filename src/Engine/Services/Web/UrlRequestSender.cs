@@ -1,4 +1,5 @@
 using System.Net;
+using Engine.Core;
 
 namespace Engine.Services.Web;
 
@@ -20,6 +21,20 @@ public sealed class UrlRequestSender : IDisposable
     }
 
     public TimeProvider TimeProvider { get; }
+
+    /// <summary>
+    /// The engine's sender, set up when first asked for over the real network with time-outs on the engine's
+    /// clock. Set another one in <see cref="Runtime.Services"/> first to use another transport.
+    /// </summary>
+    public static UrlRequestSender Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Services.TryGet<UrlRequestSender>() is { } existing)
+            return existing;
+        var sender = new UrlRequestSender(timeProvider: runtime.Time.Clock);
+        runtime.Services.Set(sender);
+        return sender;
+    }
 
     internal HttpClient Http => _http;
 

@@ -3,26 +3,22 @@ using System.Numerics;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Hosting;
-using Engine.Media;
 using Engine.Media.Audio;
 using Engine.Media.Input;
+using Engine.Services.Haptics;
+using Engine.Services.JavaInterop;
 using Engine.Services.Web;
 using Engine.Testing;
 
 namespace Engine.Tests.Media;
 
-public sealed class MediaModuleTests : IDisposable
+public sealed class MediaServicesTests : IDisposable
 {
     private readonly HeadlessHost _host = TestEngine.Create();
 
-    public MediaModuleTests()
-    {
-        MediaModule.Install(_host.Runtime);
-    }
+    private InputSystem Input => InputSystem.Of(_host.Runtime);
 
-    private InputSystem Input => _host.Runtime.Services.Get<InputSystem>();
-
-    private AudioSystem Audio => _host.Runtime.Services.Get<AudioSystem>();
+    private AudioSystem Audio => AudioSystem.Of(_host.Runtime);
 
     public void Dispose() => _host.Dispose();
 
@@ -98,11 +94,10 @@ public sealed class MediaModuleTests : IDisposable
     }
 
     [Fact]
-    public void A_request_sent_without_a_sender_goes_through_the_engine_transport()
+    public void A_request_sent_without_a_sender_goes_through_the_engine_sender()
     {
-        using var host = TestEngine.Create();
         var transport = new AnsweringTransport();
-        MediaModule.Install(host.Runtime, webTransport: transport);
+        _host.Runtime.Services.Set(new UrlRequestSender(transport, _host.Runtime.Time.Clock));
 
         using var request = UrlRequest.Get("http://127.0.0.1/config.json").Send();
 
@@ -111,9 +106,13 @@ public sealed class MediaModuleTests : IDisposable
     }
 
     [Fact]
-    public void Installing_twice_is_refused()
+    public void Each_service_is_set_up_once_on_first_use()
     {
-        Assert.Throws<InvalidOperationException>(() => MediaModule.Install(_host.Runtime));
+        Assert.Same(Input, InputSystem.Of(_host.Runtime));
+        Assert.Same(Audio, AudioSystem.Of(_host.Runtime));
+        Assert.Same(UrlRequestSender.Of(_host.Runtime), UrlRequestSender.Of(_host.Runtime));
+        Assert.Same(HapticsStandIn.Of(_host.Runtime), HapticsStandIn.Of(_host.Runtime));
+        Assert.Same(UnavailableJavaInterop.Instance, UnavailableJavaInterop.Of(_host.Runtime));
     }
 
     private sealed class InputProbe : Component
@@ -124,7 +123,7 @@ public sealed class MediaModuleTests : IDisposable
 
         protected override void OnUpdate()
         {
-            var input = Runtime.Services.Get<InputSystem>();
+            var input = InputSystem.Of(Runtime);
             if (input.GetMouseButtonDown(0))
                 Seen.Add($"down ({input.MousePosition.X}, {input.MousePosition.Y})");
             if (input.GetMouseButtonUp(0))
