@@ -106,6 +106,19 @@ public sealed class MediaServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_new_audio_output_replaces_and_disposes_the_previous_one()
+    {
+        var first = new CountingOutput();
+        Audio.SetOutput(first);
+        _host.Step();
+
+        Audio.SetOutput(new NullAudioOutput());
+        _host.Step();
+
+        Assert.Equal((1, 1), (first.Pumps, first.Disposals));
+    }
+
+    [Fact]
     public void Each_service_is_set_up_once_on_first_use()
     {
         Assert.Same(Input, InputSystem.Of(_host.Runtime));
@@ -131,6 +144,17 @@ public sealed class MediaServicesTests : IDisposable
         }
 
         protected override void OnFocusChanged(bool focused) => Focus.Add(focused);
+    }
+
+    private sealed class CountingOutput : IAudioOutput
+    {
+        public int Pumps { get; private set; }
+
+        public int Disposals { get; private set; }
+
+        public void Pump(AudioMixer mixer, double deltaSeconds) => Pumps++;
+
+        public void Dispose() => Disposals++;
     }
 
     private sealed class AnsweringTransport : HttpMessageHandler

@@ -132,16 +132,16 @@ public sealed class UrlRequest : IWaitable, IDisposable
     /// <summary>Starts the request through the running engine's <see cref="UrlRequestSender"/>.</summary>
     public UrlRequest Send() => Send(UrlRequestSender.Of(Runtime.Current));
 
-    /// <summary>Starts the request through <paramref name="client"/>; a request is sent once.</summary>
-    public UrlRequest Send(UrlRequestSender client)
+    /// <summary>Starts the request through <paramref name="sender"/>; a request is sent once.</summary>
+    public UrlRequest Send(UrlRequestSender sender)
     {
-        ArgumentNullException.ThrowIfNull(client);
+        ArgumentNullException.ThrowIfNull(sender);
         ObjectDisposedException.ThrowIf(_phase == Phase.Disposed, this);
         if (_phase != Phase.Created)
             throw new InvalidOperationException("The request was already sent.");
         _phase = Phase.Running;
         var context = SynchronizationContext.Current;
-        _ = Task.Run(() => RunAsync(client, context));
+        _ = Task.Run(() => RunAsync(sender, context));
         return this;
     }
 
@@ -157,9 +157,9 @@ public sealed class UrlRequest : IWaitable, IDisposable
         _responseHeaders = NoHeaders;
     }
 
-    private async Task RunAsync(UrlRequestSender client, SynchronizationContext? context)
+    private async Task RunAsync(UrlRequestSender sender, SynchronizationContext? context)
     {
-        var outcome = await FetchAsync(client).ConfigureAwait(false);
+        var outcome = await FetchAsync(sender).ConfigureAwait(false);
         if (outcome is null)
             return;
         if (context is null)
@@ -168,12 +168,12 @@ public sealed class UrlRequest : IWaitable, IDisposable
             context.Post(static state => ((Outcome)state!).Request.Apply((Outcome)state!), outcome);
     }
 
-    private async Task<Outcome?> FetchAsync(UrlRequestSender client)
+    private async Task<Outcome?> FetchAsync(UrlRequestSender sender)
     {
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return Outcome.Failed(this, "Cannot resolve destination host: " + Url);
         using var timeout = TimeoutSeconds > 0
-            ? new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds), client.TimeProvider)
+            ? new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds), sender.TimeProvider)
             : new CancellationTokenSource();
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token, timeout.Token);
         try
@@ -188,7 +188,7 @@ public sealed class UrlRequest : IWaitable, IDisposable
                     message.Content.Headers.TryAddWithoutValidation(name, value);
                 }
             }
-            using var response = await client.Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token)
+            using var response = await sender.Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token)
                 .ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
             return Outcome.Answered(this, response, bytes);

@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Engine.Services.Web;
 
 /// <summary>
-/// Sends <see cref="UrlRequest"/>s over one HttpClient. The transport (an HttpMessageHandler) and the clock that
+/// Sends <see cref="UrlRequest"/>s (see <see cref="UrlRequest.Send(UrlRequestSender)"/>) over one HttpClient. The transport (an HttpMessageHandler) and the clock that
 /// runs the time-outs are injectable, so tests can answer requests in memory and step time-outs exactly.
 /// </summary>
 public sealed class UrlRequestSender : IDisposable
@@ -37,13 +37,6 @@ public sealed class UrlRequestSender : IDisposable
     }
 
     internal HttpClient Http => _http;
-
-    /// <summary>Starts the request; the same as <see cref="UrlRequest.Send(UrlRequestSender)"/>.</summary>
-    public UrlRequest Send(UrlRequest request)
-    {
-        ArgumentNullException.ThrowIfNull(request);
-        return request.Send(this);
-    }
 
     public void Dispose() => _http.Dispose();
 }
