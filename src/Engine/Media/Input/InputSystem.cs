@@ -6,9 +6,10 @@ namespace Engine.Media.Input;
 
 /// <summary>
 /// The input state the frame reads. <see cref="Update"/> runs first in every frame: it applies the
-/// <see cref="Queue"/> in order, latching edges so that nothing is lost inside one frame: when a release arrives in
-/// the frame of its own press (mouse button, key or touch), that release and everything queued after it wait for
-/// the next frame, so the press is seen in one frame and the release in the next.
+/// <see cref="Queue"/> in order, latching edges so that nothing is lost inside one frame: a mouse button, key or
+/// touch changes at most once per frame, and an event that would change it again (the release of a press made in
+/// this frame, say) waits for the next frame together with everything queued after it. So a press is seen in one
+/// frame and its release in the next.
 /// While an on-screen keyboard is open, typed characters, Backspace, Enter and Escape edit it; the Escape it
 /// consumes is hidden from the key state, so editing never also triggers the back key.
 /// </summary>
@@ -59,9 +60,6 @@ public sealed class InputSystem : IFrameSystem
 
     /// <summary>Where input is queued: by the desktop host, by tests, by scripted runs.</summary>
     public InputQueue Queue { get; } = new();
-
-    /// <summary>Frames applied so far.</summary>
-    public int Frame { get; private set; }
 
     /// <summary>Whether a mouse is attached: true on the desktop; tests may clear it to take the touch path.</summary>
     public bool MousePresent { get; set; } = true;
@@ -133,7 +131,6 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>Starts a frame: clears last frame's edges, applies the queue, then steps the axes.</summary>
     public void Update(float unscaledDeltaSeconds)
     {
-        Frame++;
         BeginFrame();
         Drain();
         TypedText = _typed.Length == 0 ? "" : _typed.ToString();
