@@ -9,17 +9,20 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a <see cref="RenderList"/> into the Raylib window: each camera pass in its viewport (cleared as the
 /// camera asks), its commands in list order through rlgl's batching (one draw call per run of one texture and
-/// state), then the immediate-mode overlay in pixels. Depth masks write depth only; everything else is depth
+/// state; triangles go to rlgl as quads, its default kind, so that a texture change never starts a draw of
+/// the wrong kind), then the immediate-mode overlay in pixels. Depth masks write depth only; everything else is depth
 /// tested without writing, so a mask hides what lies behind it. Each pass gets its own slice of the depth
 /// range, nearer for later passes, so a camera that clears only depth is never hidden by an earlier one.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
     private const int Lines = 0x0001;
-    private const int Triangles = 0x0004;
     private const int Quads = 0x0007;
     private const int DepthSlices = 32;
     private const int SweepEvery = 600;
+
+    // Vertices handed to rlgl between batch checks.
+    private const int ChunkVertices = 4000;
 
     private readonly TextureCache _textures = new();
     private readonly HashSet<int> _liveTextures = [];
@@ -32,6 +35,7 @@ public sealed class RaylibRenderer : IDisposable
     public void RenderFrame(RenderList list, Action? overlay = null, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
         Draw(list);
         overlay?.Invoke();
         if (screenshotPath is not null)
@@ -42,14 +46,15 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws the list into the current frame; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>
+    /// Draws the list into the current target (the window or a render texture of the list's screen size), which
+    /// the caller has begun and cleared (colour and depth); call between BeginDrawing and EndDrawing.
+    /// </summary>
     public void Draw(RenderList list)
     {
         var width = Math.Max(1, list.ScreenWidth);
         var height = Math.Max(1, list.ScreenHeight);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
 
@@ -139,25 +144,40 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             var textureId = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
+            var i = command.FirstIndex;
             var end = command.FirstIndex + command.IndexCount;
-            for (var start = command.FirstIndex; start < end; start += 3 * 1000)
+            while (i < end)
             {
-                var count = Math.Min(3 * 1000, end - start);
-                Rlgl.CheckRenderBatchLimit(count);
+                Rlgl.CheckRenderBatchLimit(ChunkVertices);
+                Rlgl.Begin(Quads);
                 Rlgl.SetTexture(textureId);
-                Rlgl.Begin(Triangles);
-                for (var i = start; i < start + count; i++)
+                for (var written = 0; written < ChunkVertices && i + 2 < end; written += 4)
                 {
-                    var v = indices[i];
-                    var c = colors[v];
-                    var uv = uvs[v];
-                    var p = positions[v];
-                    Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                    Rlgl.TexCoord2f(uv.X, uv.Y);
-                    Rlgl.Vertex3f(p.X, p.Y, p.Z);
+                    // Two triangles (a, b, c) (c, d, a) are one quad; any other triangle becomes a quad whose
+                    // last corner repeats its third.
+                    int a = indices[i], b = indices[i + 1], c = indices[i + 2], d;
+                    if (i + 5 < end && indices[i + 3] == c && indices[i + 5] == a)
+                    {
+                        d = indices[i + 4];
+                        i += 6;
+                    }
+                    else
+                    {
+                        d = c;
+                        i += 3;
+                    }
+
+                    Vertex(positions, uvs, colors, a);
+                    Vertex(positions, uvs, colors, b);
+                    Vertex(positions, uvs, colors, c);
+                    Vertex(positions, uvs, colors, d);
                 }
 
                 Rlgl.End();
+                if (i + 2 >= end)
+                {
+                    break;
+                }
             }
         }
 
@@ -193,8 +213,8 @@ public sealed class RaylibRenderer : IDisposable
             var batch = overlay.Batches[b];
             var texture = batch.Material?.MainTexture;
             Rlgl.CheckRenderBatchLimit(batch.Count);
-            Rlgl.SetTexture(TextureFor(texture, false));
             Rlgl.Begin(batch.Primitive == ImmediatePrimitive.Quads ? Quads : Lines);
+            Rlgl.SetTexture(TextureFor(texture, false));
             for (var i = batch.Start; i < batch.Start + batch.Count; i++)
             {
                 var v = vertices[i];
@@ -209,6 +229,17 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthTest();
+    }
+
+    private static void Vertex(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs,
+        ReadOnlySpan<Mathematics.Color32> colors, int v)
+    {
+        var c = colors[v];
+        var uv = uvs[v];
+        var p = positions[v];
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private uint TextureFor(Engine.Drawing.Texture2D? texture, bool repeat)
