@@ -1,0 +1,366 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Core.Objects;
+
+namespace Engine.Motion.Physics;
+
+/// <summary>
+/// The 2D physics of one runtime (physics phase): moves the bodies, then recomputes every contact from the
+/// colliders' current placement and reports trigger and collision enter, stay and exit. A pair is considered
+/// when at least one side has a dynamic or kinematic body (kinematic against static included) and the layer
+/// matrix lets the two layers meet; one trigger makes the pair a trigger contact. Queries work at any time.
+/// </summary>
+public sealed class PhysicsWorld2D : IFrameSystem
+{
+    public const int AllLayers = -1;
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>Every layer but "Ignore Raycast": what queries look at unless told otherwise.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    private const int MaxSubsteps = 64;
+
+    private readonly ActiveList<Collider2D> _colliders = new();
+    private readonly ActiveList<Rigidbody2D> _bodies = new();
+    private readonly uint[] _ignored = new uint[32];
+    private readonly List<Collider2D> _bodyColliders = [];
+    private readonly List<ContactEvent> _events = [];
+    private readonly List<ITriggerHandler> _triggerHandlers = [];
+    private readonly List<ICollisionHandler> _collisionHandlers = [];
+    private Dictionary<long, Contact> _contacts = [];
+    private Dictionary<long, Contact> _next = [];
+
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Whether queries report trigger colliders.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public int ColliderCount => _colliders.Count;
+
+    internal int BodyVersion { get; private set; }
+
+    public static PhysicsWorld2D For(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var world = runtime.Services.TryGet<PhysicsWorld2D>();
+        if (world is not null) return world;
+        world = new PhysicsWorld2D();
+        runtime.Services.Set(world);
+        runtime.AddSystem(FramePhase.Physics, world);
+        return world;
+    }
+
+    public void RunFrame(Runtime runtime) => Step(runtime.Time.DeltaTime);
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)a, 31u, nameof(a));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)b, 31u, nameof(b));
+        if (ignore)
+        {
+            _ignored[a] |= 1u << b;
+            _ignored[b] |= 1u << a;
+        }
+        else
+        {
+            _ignored[a] &= ~(1u << b);
+            _ignored[b] &= ~(1u << a);
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (_ignored[a & 31] & (1u << (b & 31))) != 0;
+
+    /// <summary>Moves the bodies by <paramref name="delta"/> seconds, then recomputes the contacts and reports the changes.</summary>
+    public void Step(float delta)
+    {
+        _colliders.Compact();
+        _bodies.Compact();
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body is null || !body.IsActiveAndEnabled) continue;
+            MoveBody(body, delta);
+        }
+        FindContacts();
+        ReportContacts();
+    }
+
+    /// <summary>The nearest collider along the ray (a ray that starts inside one hits it at distance 0).</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        if (direction == Vector2.Zero) return default;
+        direction = Vector2.Normalize(direction);
+        RaycastHit2D best = default;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Queryable(c, layerMask)) continue;
+            if (c!.Shape.Raycast(origin, direction, distance, out var d, out var n) && d < bestDistance)
+            {
+                bestDistance = d;
+                best = new RaycastHit2D(c, origin + direction * d, n, d);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The front-most collider (smallest z) containing the point, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
+    {
+        Collider2D? best = null;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Queryable(c, layerMask) || !c!.Shape.Contains(point)) continue;
+            if (best is null || c.Transform.Position.Z < best.Transform.Position.Z) best = c;
+        }
+        return best;
+    }
+
+    /// <summary>The colliders containing the point, front-most (smallest z) first, at most <paramref name="results"/>' length; returns the count.</summary>
+    public int OverlapPointAll(Vector2 point, Span<Collider2D?> results, int layerMask = DefaultRaycastLayers)
+    {
+        var count = 0;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Queryable(c, layerMask) || !c!.Shape.Contains(point)) continue;
+            count = InsertByDepth(results, count, c);
+        }
+        return count;
+    }
+
+    /// <summary>The other colliders overlapping <paramref name="collider"/>, at most <paramref name="results"/>' length; returns the count.</summary>
+    public int OverlapCollider(Collider2D collider, Span<Collider2D?> results, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        var shape = collider.Shape;
+        var count = 0;
+        for (var i = 0; i < _colliders.Count && count < results.Length; i++)
+        {
+            var c = _colliders[i];
+            if (c == collider || !Queryable(c, layerMask) || !shape.Overlaps(c!.Shape)) continue;
+            results[count++] = c;
+        }
+        return count;
+    }
+
+    public static Vector2 ClosestPoint(Vector2 point, Collider2D collider)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        return collider.ClosestPoint(point);
+    }
+
+    internal void Add(Collider2D collider) => _colliders.Add(collider);
+
+    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+
+    internal void Add(Rigidbody2D body)
+    {
+        _bodies.Add(body);
+        BodyVersion++;
+    }
+
+    internal void Remove(Rigidbody2D body)
+    {
+        _bodies.Remove(body);
+        BodyVersion++;
+    }
+
+    private bool Queryable(Collider2D? c, int layerMask) =>
+        c is not null && (layerMask & (1 << c.Layer)) != 0 && (QueriesHitTriggers || !c.IsTrigger) && c.IsActiveAndEnabled;
+
+    private static int InsertByDepth(Span<Collider2D?> results, int count, Collider2D c)
+    {
+        var z = c.Transform.Position.Z;
+        var at = count;
+        while (at > 0 && results[at - 1]!.Transform.Position.Z > z) at--;
+        if (at >= results.Length) return count;
+        var last = Math.Min(count, results.Length - 1);
+        for (var j = last; j > at; j--) results[j] = results[j - 1];
+        results[at] = c;
+        return Math.Min(count + 1, results.Length);
+    }
+
+    private void MoveBody(Rigidbody2D body, float delta)
+    {
+        var hasTarget = body.TakeTarget(out var target);
+        if (body.BodyType == BodyType.Static) return;
+        if (body.BodyType == BodyType.Kinematic)
+        {
+            body.Position = hasTarget ? target : body.Position + body.Velocity * delta;
+            return;
+        }
+        var v = body.Velocity + Gravity * (body.GravityScale * delta);
+        if ((body.Constraints & BodyConstraints.FreezePositionX) != 0) v.X = 0f;
+        if ((body.Constraints & BodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+        var start = body.Position;
+        var displacement = (hasTarget ? target - start : Vector2.Zero) + v * delta;
+        if ((body.Constraints & BodyConstraints.FreezePositionX) != 0) displacement.X = 0f;
+        if ((body.Constraints & BodyConstraints.FreezePositionY) != 0) displacement.Y = 0f;
+        body.Velocity = MoveBlocked(body, start, displacement, v);
+    }
+
+    /// <summary>Moves a dynamic body in small steps, pushing it out of blocking colliders; returns its velocity less what was blocked.</summary>
+    private Vector2 MoveBlocked(Rigidbody2D body, Vector2 start, Vector2 displacement, Vector2 velocity)
+    {
+        body.SceneObject.GetComponentsInChildren(_bodyColliders);
+        for (var i = _bodyColliders.Count - 1; i >= 0; i--)
+        {
+            var c = _bodyColliders[i];
+            if (c.IsTrigger || !c.IsActiveAndEnabled || c.AttachedRigidbody != body) _bodyColliders.RemoveAt(i);
+        }
+        if (_bodyColliders.Count == 0)
+        {
+            body.Position = start + displacement;
+            _bodyColliders.Clear();
+            return velocity;
+        }
+        var step = float.PositiveInfinity;
+        foreach (var c in _bodyColliders)
+        {
+            var (min, max) = c.Shape.Box();
+            step = Math.Min(step, Math.Max(Math.Min(max.X - min.X, max.Y - min.Y) * 0.5f, 0.01f));
+        }
+        var length = displacement.Length();
+        var steps = Math.Clamp((int)MathF.Ceiling(length / step), 1, MaxSubsteps);
+        var position = start;
+        for (var s = 0; s < steps; s++)
+        {
+            position += displacement / steps;
+            body.Position = position;
+            foreach (var own in _bodyColliders)
+            {
+                for (var i = 0; i < _colliders.Count; i++)
+                {
+                    var other = _colliders[i];
+                    if (other is null || other.IsTrigger || !other.IsActiveAndEnabled || !Blocks(own, other)) continue;
+                    if (!own.Shape.Penetration(other.Shape, out var normal, out var depth) || depth <= 0f) continue;
+                    position += normal * depth;
+                    body.Position = position;
+                    var into = Vector2.Dot(velocity, normal);
+                    if (into < 0f) velocity -= normal * into;
+                }
+            }
+        }
+        _bodyColliders.Clear();
+        return velocity;
+    }
+
+    private bool Blocks(Collider2D own, Collider2D other)
+    {
+        var otherBody = other.AttachedRigidbody;
+        if (otherBody is not null && otherBody.BodyType == BodyType.Dynamic) return false;
+        if (otherBody is not null && otherBody == own.AttachedRigidbody) return false;
+        return !GetIgnoreLayerCollision(own.Layer, other.Layer);
+    }
+
+    private void FindContacts()
+    {
+        _next.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var a = _colliders[i];
+            if (a is null || !a.IsActiveAndEnabled) continue;
+            var bodyA = Moving(a);
+            if (bodyA is null) continue;
+            var shapeA = a.Shape;
+            var boxA = shapeA.Box();
+            for (var j = 0; j < _colliders.Count; j++)
+            {
+                var b = _colliders[j];
+                if (b is null || b == a || !b.IsActiveAndEnabled) continue;
+                var bodyB = Moving(b);
+                if (bodyB == bodyA) continue;
+                if (bodyB is not null && b.Serial < a.Serial) continue; // both move: the pair is visited from the lower serial
+                if (GetIgnoreLayerCollision(a.Layer, b.Layer)) continue;
+                var shapeB = b.Shape;
+                var boxB = shapeB.Box();
+                var slack = Shape2D.Tolerance;
+                if (boxA.Max.X + slack < boxB.Min.X || boxB.Max.X + slack < boxA.Min.X || boxA.Max.Y + slack < boxB.Min.Y || boxB.Max.Y + slack < boxA.Min.Y) continue;
+                if (!shapeA.Overlaps(shapeB)) continue;
+                var (first, second) = a.Serial < b.Serial ? (a, b) : (b, a);
+                _next[Key(first, second)] = new Contact(first, second, a.IsTrigger || b.IsTrigger);
+            }
+        }
+    }
+
+    private static Rigidbody2D? Moving(Collider2D c) => c.AttachedRigidbody is { BodyType: not BodyType.Static } body ? body : null;
+
+    private void ReportContacts()
+    {
+        _events.Clear();
+        foreach (var (key, contact) in _next)
+            _events.Add(new ContactEvent(contact, _contacts.ContainsKey(key) ? Phase.Stay : Phase.Enter));
+        foreach (var (key, contact) in _contacts)
+            if (!_next.ContainsKey(key)) _events.Add(new ContactEvent(contact, Phase.Exit));
+        (_contacts, _next) = (_next, _contacts);
+        foreach (var e in _events)
+        {
+            Deliver(e.Contact.A, e.Contact.B, e.Contact.Trigger, e.Phase);
+            Deliver(e.Contact.B, e.Contact.A, e.Contact.Trigger, e.Phase);
+        }
+        _events.Clear();
+    }
+
+    private void Deliver(Collider2D self, Collider2D other, bool trigger, Phase phase)
+    {
+        if (self.SceneObject is null || self.SceneObject.IsDestroyed) return;
+        DeliverTo(self.SceneObject, self, other, trigger, phase);
+        var body = self.AttachedRigidbody;
+        if (body is not null && body.SceneObject != self.SceneObject) DeliverTo(body.SceneObject, self, other, trigger, phase);
+    }
+
+    private void DeliverTo(SceneObject target, Collider2D self, Collider2D other, bool trigger, Phase phase)
+    {
+        if (trigger)
+        {
+            target.GetComponents(_triggerHandlers);
+            try
+            {
+                foreach (var h in _triggerHandlers)
+                {
+                    if (h is Component { IsActiveAndEnabled: false }) continue;
+                    if (phase == Phase.Enter) h.OnTriggerEnter(other);
+                    else if (phase == Phase.Stay) h.OnTriggerStay(other);
+                    else h.OnTriggerExit(other);
+                }
+            }
+            finally
+            {
+                _triggerHandlers.Clear();
+            }
+            return;
+        }
+        target.GetComponents(_collisionHandlers);
+        try
+        {
+            var collision = new Collision2D(other, self);
+            foreach (var h in _collisionHandlers)
+            {
+                if (h is Component { IsActiveAndEnabled: false }) continue;
+                if (phase == Phase.Enter) h.OnCollisionEnter(collision);
+                else if (phase == Phase.Stay) h.OnCollisionStay(collision);
+                else h.OnCollisionExit(collision);
+            }
+        }
+        finally
+        {
+            _collisionHandlers.Clear();
+        }
+    }
+
+    private static long Key(Collider2D a, Collider2D b) => ((long)a.Serial << 32) | (uint)b.Serial;
+
+    private readonly record struct Contact(Collider2D A, Collider2D B, bool Trigger);
+
+    private readonly record struct ContactEvent(Contact Contact, Phase Phase);
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+}
