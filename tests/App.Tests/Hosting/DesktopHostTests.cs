@@ -61,14 +61,16 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(frames, host.FramesRendered);
     }
 
-    [Fact]
-    public void Focus_changes_reach_components_once_each()
+    [Theory]
+    [InlineData(true, new[] { false, true })]
+    [InlineData(false, new bool[0])]
+    public void Focus_changes_reach_components_once_each_unless_input_reports_them(bool forward, bool[] changes)
     {
         _window.FocusedAt = frame => frame is not (1 or 2);
 
-        Run(new DesktopHostOptions { Frames = 5 });
+        Run(new DesktopHostOptions { Frames = 5, ForwardFocus = forward });
 
-        Assert.Equal([false, true], _probe.FocusChanges);
+        Assert.Equal(changes, _probe.FocusChanges);
     }
 
     [Fact]
