@@ -16,8 +16,8 @@ public static class DemoScene
 {
     public const string Name = "demo";
 
-    /// <summary>Colour of the disc at the centre of the screen.</summary>
-    public static readonly Color32 SunColor = new(242, 193, 78, 255);
+    /// <summary>Colour of the disc at the centre of the screen (the smoke test reads it back from a screenshot).</summary>
+    private static readonly Color32 SunColor = new(242, 193, 78, 255);
 
     [OnEngineLoad]
     private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
@@ -26,7 +26,7 @@ public static class DemoScene
     public static SketchDot? Sketch(SceneObject obj) =>
         obj.GetComponent<DemoDot>() is { } dot ? new SketchDot(dot.Radius, dot.Color) : null;
 
-    private static void Build(Scene scene)
+    private static void Build(Scene _)
     {
         Dot(new SceneObject("Sun"), 1f, SunColor);
 

@@ -53,6 +53,7 @@ public static class AppMain
         var host = new DesktopHost(runtime, WindowOptions(options));
         try
         {
+            host.AddStage(new RenderListStage());
             host.AddStage(new SceneSketch(DemoScene.Sketch));
             try
             {

@@ -1,36 +1,38 @@
 using System.Text.Unicode;
 using Engine.Core;
-using Engine.Mathematics;
-using Raylib_cs;
-using Color = Raylib_cs.Color;
 
 namespace Engine.Desktop.Hosting;
 
 /// <summary>
-/// Runs an engine in a Raylib window: one engine step per rendered frame, capped at the engine's target frame
-/// rate. Each frame: close and quit requests end the loop; a focus change goes to the engine; the engine's screen
-/// follows the framebuffer (or stays the simulated screen); stages feed input; the engine steps; the screen
-/// is cleared, the stages draw, the frame/FPS line is drawn on top; the screenshot is taken on the last frame.
+/// Runs an engine in a window: one engine step per rendered frame, capped at the engine's target frame rate.
+/// Each frame: a close or quit request ends the loop; a focus change goes to the engine (unless an input stage
+/// reports it, see <see cref="DesktopHostOptions.ForwardFocus"/>); the engine's screen
+/// follows the framebuffer (or stays the simulated screen); the stages feed input; the engine steps; the
+/// screen is cleared, the stages draw, the frame/FPS line is drawn on top; on the last of
+/// <see cref="DesktopHostOptions.Frames"/> frames the screenshot is saved.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private const int OverlayFontSize = 20;
-
     private readonly Runtime _runtime;
     private readonly DesktopHostOptions _options;
+    private readonly Func<DesktopHostOptions, int, IDesktopWindow> _openWindow;
     private readonly List<IDesktopFrameStage> _stages = [];
-    private readonly byte[] _overlayText = new byte[64];
-    private DesktopWindow? _window;
-    private SimulatedScreen? _simulated;
+    private readonly byte[] _statusLine = new byte[64];
+    private IDesktopWindow? _window;
     private bool _focused = true;
     private int _targetFrameRate;
 
-    public DesktopHost(Runtime runtime, DesktopHostOptions options)
+    /// <summary>
+    /// A host whose window is opened by <paramref name="openWindow"/> (given the options and the frame-rate
+    /// cap); by default a Raylib <see cref="DesktopWindow"/>.
+    /// </summary>
+    public DesktopHost(Runtime runtime, DesktopHostOptions options, Func<DesktopHostOptions, int, IDesktopWindow>? openWindow = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         _runtime = runtime;
         _options = options;
+        _openWindow = openWindow ?? OpenRaylibWindow;
     }
 
     /// <summary>Frames rendered so far.</summary>
@@ -57,10 +59,8 @@ public sealed class DesktopHost : IDisposable
         if (_window is not null)
             throw new InvalidOperationException($"{nameof(Open)} runs once.");
         _targetFrameRate = _runtime.Time.TargetFrameRate;
-        _window = DesktopWindow.Open(_options.Title, _options.WindowWidth, _options.WindowHeight, _targetFrameRate);
-        if (_options.SimulatedScreen is { } spec)
-            _simulated = new SimulatedScreen(spec.Width, spec.Height);
-        UpdateScreen();
+        _window = _openWindow(_options, _targetFrameRate);
+        UpdateScreen(_window);
         foreach (var stage in _stages)
             Guard(stage, static (s, r) => s.Open(r));
     }
@@ -78,71 +78,77 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Closes the stages, then the window.</summary>
     public void Dispose()
     {
         if (_window is null)
             return;
         foreach (var stage in _stages)
             Guard(stage, static (s, r) => s.Close(r));
-        _simulated?.Dispose();
-        _simulated = null;
         _window.Dispose();
         _window = null;
     }
 
-    private void RunFrame(DesktopWindow window, bool last)
+    private void RunFrame(IDesktopWindow window, bool last)
     {
-        var focused = window.Focused;
-        if (focused != _focused)
+        if (_options.ForwardFocus && window.Focused != _focused)
         {
-            _focused = focused;
-            _runtime.SetFocus(focused);
+            _focused = !_focused;
+            _runtime.SetFocus(_focused);
         }
-
         if (_runtime.Time.TargetFrameRate != _targetFrameRate)
         {
             _targetFrameRate = _runtime.Time.TargetFrameRate;
             window.SetTargetFrameRate(_targetFrameRate);
         }
 
-        UpdateScreen();
+        UpdateScreen(window);
         for (var i = 0; i < _stages.Count; i++)
-            BeforeStep(_stages[i]);
+        {
+            try
+            {
+                _stages[i].BeforeStep(_runtime, View);
+            }
+            catch (Exception e)
+            {
+                _runtime.Log.Exception(e);
+            }
+        }
         _runtime.Step(window.FrameSeconds);
         FramesRendered++;
 
-        window.BeginFrame(ToRaylib(_simulated is null ? _options.ClearColor : _options.BorderColor));
-        if (_simulated is not null)
+        if (_options.SimulatedScreen is null)
         {
-            _simulated.Begin(ToRaylib(_options.ClearColor));
+            window.BeginFrame(_options.ClearColor);
             DrawStages();
-            _simulated.End();
-            _simulated.Present(View);
         }
         else
         {
+            window.BeginFrame(_options.BorderColor);
+            window.BeginSimulatedScreen(_options.ClearColor);
             DrawStages();
+            window.PresentSimulatedScreen(View);
         }
-        DrawOverlay(window);
+        window.DrawStatusLine(FormatStatusLine(window.FramesPerSecond));
         if (last && _options.ScreenshotPath is { } path)
             window.SaveScreenshot(path);
         window.EndFrame();
     }
 
-    private void UpdateScreen()
+    private void UpdateScreen(IDesktopWindow window)
     {
-        var window = _window!;
         int width = window.FramebufferWidth, height = window.FramebufferHeight;
+        var screen = _runtime.Screen;
         if (_options.SimulatedScreen is { } spec)
         {
-            if (_runtime.Screen.Width != spec.Width || _runtime.Screen.Height != spec.Height || _runtime.Screen.SafeArea != spec.SafeArea)
-                _runtime.Screen.Set(spec.Width, spec.Height, spec.SafeArea);
+            if (screen.Width != spec.Width || screen.Height != spec.Height || screen.SafeArea != spec.SafeArea)
+                screen.Set(spec.Width, spec.Height, spec.SafeArea);
             View = DesktopView.Fit(spec.Width, spec.Height, width, height);
         }
         else
         {
-            if (_runtime.Screen.Width != width || _runtime.Screen.Height != height)
-                _runtime.Screen.Set(width, height);
+            if (screen.Width != width || screen.Height != height)
+                screen.Set(width, height);
             View = DesktopView.Direct(width, height);
         }
     }
@@ -162,30 +168,14 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void BeforeStep(IDesktopFrameStage stage)
+    /// <summary>"frame N  F fps", zero-terminated, formatted into a reused buffer.</summary>
+    private ReadOnlySpan<byte> FormatStatusLine(int framesPerSecond)
     {
-        try
-        {
-            stage.BeforeStep(_runtime, View);
-        }
-        catch (Exception e)
-        {
-            _runtime.Log.Exception(e);
-        }
-    }
-
-    /// <summary>"frame N · F fps" in the window's top-left corner, formatted without allocating.</summary>
-    private unsafe void DrawOverlay(DesktopWindow window)
-    {
-        var buffer = _overlayText.AsSpan(0, _overlayText.Length - 1);
-        if (!Utf8.TryWrite(buffer, $"frame {_runtime.Time.FrameCount}  {window.FramesPerSecond} fps", out var written))
+        var buffer = _statusLine.AsSpan(0, _statusLine.Length - 1);
+        if (!Utf8.TryWrite(buffer, $"frame {_runtime.Time.FrameCount}  {framesPerSecond} fps", out var written))
             written = 0;
-        _overlayText[written] = 0;
-        fixed (byte* text = _overlayText)
-        {
-            Raylib.DrawText((sbyte*)text, 11, 11, OverlayFontSize, Color.Black);
-            Raylib.DrawText((sbyte*)text, 10, 10, OverlayFontSize, Color.RayWhite);
-        }
+        _statusLine[written] = 0;
+        return _statusLine.AsSpan(0, written + 1);
     }
 
     private void Guard(IDesktopFrameStage stage, Action<IDesktopFrameStage, Runtime> call)
@@ -200,5 +190,6 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+    private static DesktopWindow OpenRaylibWindow(DesktopHostOptions options, int targetFrameRate) =>
+        DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, targetFrameRate, options.SimulatedScreen);
 }

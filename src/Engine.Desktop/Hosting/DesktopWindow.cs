@@ -1,34 +1,44 @@
+using Engine.Mathematics;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Engine.Desktop.Hosting;
 
-/// <summary>The Raylib window: opening and closing, focus and size, frame begin/end, screenshots.</summary>
-public sealed class DesktopWindow : IDisposable
+/// <summary>The Raylib window: opening and closing, focus and size, frames, the simulated screen, screenshots.</summary>
+public sealed class DesktopWindow : IDesktopWindow
 {
+    /// <summary>The cap used when the engine asks for none (a target of 0 or less).</summary>
+    public const int DefaultFrameRate = 60;
+
+    private const int StatusFontSize = 20;
+
+    private SimulatedScreen? _simulated;
     private bool _open;
 
-    private DesktopWindow() => _open = true;
+    private DesktopWindow(SimulatedScreen? simulated)
+    {
+        _simulated = simulated;
+        _open = true;
+    }
 
-    /// <summary>True once the user asked to close the window (close button or Alt+F4).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public bool Focused => Raylib.IsWindowFocused();
 
-    /// <summary>Framebuffer width in pixels; 0 while minimised on some systems.</summary>
     public int FramebufferWidth => Raylib.GetRenderWidth();
 
     public int FramebufferHeight => Raylib.GetRenderHeight();
 
-    /// <summary>Seconds the last frame took, as measured by the window's frame pacing.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
     public int FramesPerSecond => Raylib.GetFPS();
 
     /// <summary>
-    /// Opens a resizable window capped at <paramref name="targetFps"/>.
-    /// Throws <see cref="DisplayUnavailableException"/> when there is no display.
+    /// Opens a resizable window capped at <paramref name="targetFps"/>, with an off-screen surface of
+    /// <paramref name="simulated"/>'s size when given. Throws <see cref="DisplayUnavailableException"/> when
+    /// there is no display.
     /// </summary>
-    public static DesktopWindow Open(string title, int width, int height, int targetFps)
+    public static DesktopWindow Open(string title, int width, int height, int targetFps, SimulatedScreenSpec? simulated = null)
     {
         var problem = DisplayCheck.FindProblem();
         if (problem is not null)
@@ -47,28 +57,40 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 120);
         Raylib.SetTargetFPS(Cap(targetFps));
-        return new DesktopWindow();
+        return new DesktopWindow(simulated is null ? null : new SimulatedScreen(simulated.Width, simulated.Height));
     }
-
-    /// <summary>The cap used when the engine asks for none (a target of 0 or less).</summary>
-    public const int DefaultFrameRate = 60;
 
     /// <summary>Caps the frame rate at <paramref name="framesPerSecond"/>, or at <see cref="DefaultFrameRate"/> when it is not positive.</summary>
     public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Cap(framesPerSecond));
 
-    public void BeginFrame(Color clear)
+    public void BeginFrame(Color32 clear)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(clear);
+        Raylib.ClearBackground(ToRaylib(clear));
+    }
+
+    public void BeginSimulatedScreen(Color32 clear) => Simulated.Begin(ToRaylib(clear));
+
+    public void PresentSimulatedScreen(DesktopView view)
+    {
+        Simulated.End();
+        Simulated.Present(view);
+    }
+
+    public unsafe void DrawStatusLine(ReadOnlySpan<byte> text)
+    {
+        if (text.IndexOf((byte)0) < 0)
+            throw new ArgumentException("The text must end with a zero byte.", nameof(text));
+        fixed (byte* bytes = text)
+        {
+            Raylib.DrawText((sbyte*)bytes, 11, 11, StatusFontSize, Color.Black);
+            Raylib.DrawText((sbyte*)bytes, 10, 10, StatusFontSize, Color.RayWhite);
+        }
     }
 
     /// <summary>Shows the frame, waits for the frame-rate cap and polls the window's events.</summary>
     public void EndFrame() => Raylib.EndDrawing();
 
-    /// <summary>
-    /// Saves what has been drawn so far this frame as a PNG file at exactly <paramref name="path"/>.
-    /// Call between <see cref="BeginFrame"/> and <see cref="EndFrame"/>, after the last draw.
-    /// </summary>
     public unsafe void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
@@ -101,13 +123,20 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    private static int Cap(int framesPerSecond) => framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate;
-
     public void Dispose()
     {
         if (!_open)
             return;
         _open = false;
+        _simulated?.Dispose();
+        _simulated = null;
         Raylib.CloseWindow();
     }
+
+    private SimulatedScreen Simulated =>
+        _simulated ?? throw new InvalidOperationException("The window was opened without a simulated screen.");
+
+    private static int Cap(int framesPerSecond) => framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate;
+
+    private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
 }

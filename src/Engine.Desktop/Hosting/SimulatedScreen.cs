@@ -7,7 +7,7 @@ namespace Engine.Desktop.Hosting;
 /// An off-screen surface of a fixed size (a simulated phone screen) that the frame is drawn into,
 /// then shown scaled to fit the window.
 /// </summary>
-public sealed class SimulatedScreen : IDisposable
+internal sealed class SimulatedScreen : IDisposable
 {
     private readonly RenderTexture2D _target;
     private bool _loaded;
