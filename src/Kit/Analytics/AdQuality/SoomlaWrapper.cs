@@ -1,0 +1,113 @@
+using Engine.Core;
+using Engine.Core.Logging;
+using Engine.Core.Startup;
+using Engine.Mathematics;
+using Platform.AdQuality;
+
+namespace NuvoKIDS;
+
+/// <summary>
+/// Starts the ad-quality SDK when the configuration has been parsed and hands the configuration over from
+/// LOADING to LOADED: at once when no SDK key is configured, else at the SDK's answer (success or failure) or
+/// 5 s after the start, whichever comes first. The answer and the time-out arrive off the main thread and only
+/// post the hand-off; the main thread applies it.
+/// </summary>
+public static class SoomlaWrapper
+{
+    public const string KEY_SOOMLA_UID = "soomla_uid";
+    public const string UID_ALPHABET = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+    public const int UID_LENGTH = 10;
+    public static readonly TimeSpan INIT_TIMEOUT = TimeSpan.FromMilliseconds(5000);
+
+    /// <summary>True once the SDK was asked to start.</summary>
+    public static bool initialized;
+
+    private static IRandomSource? random;
+
+    public static bool is_initialized => initialized;
+
+    /// <summary>Draws the user id; seeded from the clock when first used.</summary>
+    private static IRandomSource Random => random ??= new SeededRandom((int)Runtime.Current.Time.UtcNow.Ticks);
+
+    [OnEngineLoad]
+    public static void Init() => AppConfig.OnConfigInitialized += OnAppConfigInitialized;
+
+    /// <summary>Runs inside the configuration's parse step, on the main thread, while the state is LOADING.</summary>
+    public static void OnAppConfigInitialized()
+    {
+        if (initialized)
+            return;
+        var appKey = AppConfig.settings?.soomla_app_key;
+        if (string.IsNullOrEmpty(appKey))
+        {
+            Log.Info("SoomlaWrapper:Init Soomla app key is null or empty, app key: " + appKey);
+            AppConfig.state = AppConfig.STATE_LOADED;
+            return;
+        }
+        string userId;
+        if (SavedData.HasKey(KEY_SOOMLA_UID))
+        {
+            userId = SavedData.GetString(KEY_SOOMLA_UID, "123") ?? "123";
+        }
+        else
+        {
+            userId = RandomString(UID_LENGTH);
+            SavedData.SetString(KEY_SOOMLA_UID, userId);
+        }
+        var config = new ISAdQualityConfig
+        {
+            UserId = userId,
+            TestMode = false,
+            LogLevel = ISAdQualityLogLevel.INFO,
+            InitializationSource = null,
+            Coppa = !PrivacySettings.age_over_kids_protection_limit,
+            DeviceIdType = ISAdQualityDeviceIdType.NONE,
+            AdQualityInitCallback = new SoomlaCallback(),
+        };
+        var runtime = Runtime.Current;
+        if (runtime.Services.TryGet<IAdQualitySdk>() is { } sdk)
+        {
+            sdk.SetUserConsent(false);
+            sdk.Initialize(appKey, config);
+        }
+        initialized = true;
+        _ = TimeOutAfterDelayAsync(runtime);
+    }
+
+    /// <summary>The 5 s fallback: the same hand-off as the SDK's answer.</summary>
+    public static void TimeOut() => PostHandOff();
+
+    public static string RandomString(int length)
+    {
+        var chars = new char[length];
+        for (var i = 0; i < length; i++)
+            chars[i] = UID_ALPHABET[Random.Range(0, UID_ALPHABET.Length)];
+        return new string(chars);
+    }
+
+    /// <summary>Posts the hand-off to the main thread; safe from any thread.</summary>
+    internal static void PostHandOff() => Runtime.Current.MainThread.Post(ApplyHandOff);
+
+    /// <summary>Back to the state before <see cref="Init"/> (a new process).</summary>
+    internal static void Reset()
+    {
+        initialized = false;
+        random = null;
+    }
+
+    // Main thread only: the first hand-off that finds LOADING wins; a configuration that left LOADING is untouched.
+    private static void ApplyHandOff()
+    {
+        if (AppConfig.state != AppConfig.STATE_LOADING)
+            return;
+        AppConfig.state = AppConfig.STATE_LOADED;
+        AppConfig.initializing_app_config_data = false;
+    }
+
+    private static async Task TimeOutAfterDelayAsync(Runtime runtime)
+    {
+        await runtime.Time.Delay(INIT_TIMEOUT).ConfigureAwait(false);
+        if (!runtime.IsShutDown)
+            runtime.MainThread.Post(ApplyHandOff);
+    }
+}

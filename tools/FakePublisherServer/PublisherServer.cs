@@ -1,0 +1,218 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace FakePublisherServer;
+
+/// <summary>
+/// A stand-in for the publisher's servers on 127.0.0.1. It serves configuration files by bundle id and platform
+/// under any base path ("/{base}/{bundle id}.{platform}.json"), answers each base path in the mode it was told,
+/// and records every request. Tests start it in-process; a local run starts it from the command line.
+/// </summary>
+public sealed partial class PublisherServer : IAsyncDisposable
+{
+    private const string ControlPrefix = "/_control";
+
+    private readonly WebApplication _app;
+    private readonly FakeServerOptions _options;
+    private readonly ConcurrentDictionary<string, string> _configs = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, ResponseMode> _modes = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<RecordedRequest> _requests = new();
+    private readonly CancellationTokenSource _stopping = new();
+    private TaskCompletionSource _release = NewRelease();
+    private int _requestCount;
+
+    private PublisherServer(WebApplication app, FakeServerOptions options)
+    {
+        _app = app;
+        _options = options;
+    }
+
+    /// <summary>"http://127.0.0.1:{port}/".</summary>
+    public Uri BaseAddress { get; private set; } = null!;
+
+    /// <summary>The mode of base paths that were not given one.</summary>
+    public ResponseMode DefaultMode { get; set; }
+
+    /// <summary>Every request received so far, oldest first.</summary>
+    public IReadOnlyList<RecordedRequest> Requests => _requests.ToArray();
+
+    /// <summary>Requests received so far (cheap to poll).</summary>
+    public int RequestCount => Volatile.Read(ref _requestCount);
+
+    public static async Task<PublisherServer> StartAsync(FakeServerOptions? options = null)
+    {
+        options ??= new FakeServerOptions();
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, options.Port));
+        builder.Logging.ClearProviders();
+        if (options.ConsoleLog)
+            builder.Logging.AddSimpleConsole();
+        var app = builder.Build();
+        var server = new PublisherServer(app, options);
+        server.Map();
+        await app.StartAsync().ConfigureAwait(false);
+        var address = app.Urls.First();
+        server.BaseAddress = new Uri(new Uri(address).GetLeftPart(UriPartial.Authority) + "/");
+        return server;
+    }
+
+    /// <summary>The URL of a base path on this server, ending in "/" (e.g. "config1" → "http://127.0.0.1:port/config1/").</summary>
+    public string BaseUrl(string basePath) => new Uri(BaseAddress, basePath.Trim('/') + "/").ToString();
+
+    /// <summary>Stores the configuration served for a bundle id and platform (it replaces a file of the folder).</summary>
+    public void PutConfig(string bundleId, string platform, string json) => _configs[bundleId + "." + platform] = json;
+
+    public void RemoveConfig(string bundleId, string platform) => _configs.TryRemove(bundleId + "." + platform, out _);
+
+    /// <summary>How requests under <paramref name="basePath"/> are answered from now on.</summary>
+    public void SetMode(string basePath, ResponseMode mode) => _modes[basePath.Trim('/')] = mode;
+
+    /// <summary>Lets every held request (slow or hanging) go on and be served.</summary>
+    public void ReleaseHeld() => Interlocked.Exchange(ref _release, NewRelease()).TrySetResult();
+
+    public void ClearRequests()
+    {
+        _requests.Clear();
+        Interlocked.Exchange(ref _requestCount, 0);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _stopping.CancelAsync().ConfigureAwait(false);
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        _stopping.Dispose();
+    }
+
+    private static TaskCompletionSource NewRelease() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private void Map()
+    {
+        _app.MapGet(ControlPrefix + "/requests", () => Results.Json(Requests));
+        _app.MapDelete(ControlPrefix + "/requests", () =>
+        {
+            ClearRequests();
+            return Results.NoContent();
+        });
+        _app.MapPost(ControlPrefix + "/mode/{mode}", (string mode, string? basePath) =>
+        {
+            if (!Enum.TryParse<ResponseMode>(mode, ignoreCase: true, out var parsed) || !Enum.IsDefined(parsed))
+                return Results.BadRequest("unknown mode");
+            if (basePath is null)
+                DefaultMode = parsed;
+            else
+                SetMode(basePath, parsed);
+            return Results.NoContent();
+        });
+        _app.MapPost(ControlPrefix + "/release", () =>
+        {
+            ReleaseHeld();
+            return Results.NoContent();
+        });
+        _app.MapGet("/{**path}", ServeConfigAsync);
+    }
+
+    private async Task ServeConfigAsync(HttpContext context)
+    {
+        await RecordAsync(context).ConfigureAwait(false);
+        var path = context.Request.Path.Value ?? "/";
+        var split = path.LastIndexOf('/');
+        var basePath = path[..split].Trim('/');
+        var match = ConfigFileName().Match(path[(split + 1)..]);
+        if (!match.Success)
+        {
+            await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "not found").ConfigureAwait(false);
+            return;
+        }
+        var mode = _modes.TryGetValue(basePath, out var m) ? m : DefaultMode;
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping.Token);
+        try
+        {
+            switch (mode)
+            {
+                case ResponseMode.NotFound:
+                    await WriteAsync(context, StatusCodes.Status404NotFound, "text/html", "<html><body>404 Not Found</body></html>").ConfigureAwait(false);
+                    return;
+                case ResponseMode.ServerError:
+                    await WriteAsync(context, StatusCodes.Status500InternalServerError, "application/json",
+                        "{\"error\":\"internal server error\",\"info\":{\"bundle_id\":\"error\"},\"settings\":{}}").ConfigureAwait(false);
+                    return;
+                case ResponseMode.Slow:
+                    await Task.WhenAny(Task.Delay(_options.SlowDelay, _options.Clock, aborted.Token), Volatile.Read(ref _release).Task)
+                        .ConfigureAwait(false);
+                    aborted.Token.ThrowIfCancellationRequested();
+                    break;
+                case ResponseMode.Hang:
+                    await Volatile.Read(ref _release).Task.WaitAsync(aborted.Token).ConfigureAwait(false);
+                    break;
+            }
+            var config = FindConfig(match.Groups["bundle"].Value, match.Groups["platform"].Value);
+            if (config is null)
+            {
+                await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "no configuration").ConfigureAwait(false);
+                return;
+            }
+            if (mode == ResponseMode.Truncated)
+            {
+                await WriteTruncatedAsync(context, config).ConfigureAwait(false);
+                return;
+            }
+            await WriteAsync(context, StatusCodes.Status200OK, "application/json", config).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            context.Abort();
+        }
+    }
+
+    private string? FindConfig(string bundleId, string platform)
+    {
+        var name = bundleId + "." + platform;
+        if (_configs.TryGetValue(name, out var stored))
+            return stored;
+        if (_options.ConfigFolder is null)
+            return null;
+        var file = Path.Combine(_options.ConfigFolder, name + ".json");
+        return File.Exists(file) ? File.ReadAllText(file) : null;
+    }
+
+    private async Task RecordAsync(HttpContext context)
+    {
+        var request = context.Request;
+        string body;
+        using (var reader = new StreamReader(request.Body, Encoding.UTF8))
+            body = await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
+        var headers = request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        _requests.Enqueue(new RecordedRequest(request.Method, request.Path.Value ?? "/", request.QueryString.Value ?? "",
+            headers, body, _options.Clock.GetUtcNow()));
+        Interlocked.Increment(ref _requestCount);
+    }
+
+    private static async Task WriteAsync(HttpContext context, int status, string contentType, string body)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = contentType + "; charset=utf-8";
+        await context.Response.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
+    }
+
+    private static async Task WriteTruncatedAsync(HttpContext context, string body)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentLength = bytes.Length;
+        await context.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2), context.RequestAborted).ConfigureAwait(false);
+        await context.Response.Body.FlushAsync(context.RequestAborted).ConfigureAwait(false);
+        context.Abort();
+    }
+
+    // The last path segment: a bundle id (letters, digits, '.', '_', '-'), a platform name and ".json".
+    [GeneratedRegex(@"^(?<bundle>[A-Za-z0-9_\-]+(\.[A-Za-z0-9_\-]+)*)\.(?<platform>[A-Za-z0-9]+)\.json$")]
+    private static partial Regex ConfigFileName();
+}

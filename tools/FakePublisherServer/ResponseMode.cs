@@ -1,0 +1,23 @@
+namespace FakePublisherServer;
+
+/// <summary>How the server answers a configuration request.</summary>
+public enum ResponseMode
+{
+    /// <summary>200 with the stored configuration, or 404 when none is stored.</summary>
+    Serve = 0,
+
+    /// <summary>404 with a short text body.</summary>
+    NotFound = 1,
+
+    /// <summary>500 with a JSON error body (it begins with "{", like a configuration).</summary>
+    ServerError = 2,
+
+    /// <summary>Waits <see cref="FakeServerOptions.SlowDelay"/>, then serves.</summary>
+    Slow = 3,
+
+    /// <summary>Announces the whole body, sends half of it and drops the connection.</summary>
+    Truncated = 4,
+
+    /// <summary>Never answers: holds the request until it is released, the client gives up or the server stops.</summary>
+    Hang = 5,
+}
