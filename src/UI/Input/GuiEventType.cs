@@ -1,0 +1,9 @@
+namespace Corvani.UI.Input;
+
+public enum GuiEventType
+{
+    MouseDown,
+    MouseUp,
+    MouseDrag,
+    MouseMove,
+}

@@ -1,0 +1,6 @@
+namespace Corvani.UI.Input;
+
+public interface IClickable : IControl
+{
+    void OnClick();
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace Corvani.UI.Input;
+
+public interface IScrollable : IControl
+{
+    void OnScroll(Vector2 delta);
+}

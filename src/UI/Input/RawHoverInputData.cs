@@ -1,0 +1,3 @@
+namespace Corvani.UI.Input;
+
+public readonly record struct RawHoverInputData(ControlSet Controls, InputHover InputHover);

@@ -1,0 +1,8 @@
+namespace Corvani.UI.Layout;
+
+[Flags]
+public enum Axes
+{
+    Horizontal = 1,
+    Vertical = 2,
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Corvani.UI.Input.Colliders;
+using Engine.Core.Logging;
+using Engine.Core.Objects;
+using Engine.Drawing.Kit;
+
+namespace Corvani.UI.Layout;
+
+/// <summary>Stretches the object's box collider to the visible width and/or height, following screen-size changes.</summary>
+public sealed class ScreenColliderScaler : Component
+{
+    public Axes Axes = Axes.Horizontal | Axes.Vertical;
+
+    private UIBoxCollider? _collider;
+    private int _screenWidth;
+    private int _screenHeight;
+    private KitCamera? _camera;
+
+    public void UpdateSize()
+    {
+        _collider ??= GetComponent<UIBoxCollider>();
+        if (_collider is null)
+        {
+            Log.Error("Collider is missing", this);
+            return;
+        }
+        if (!_camera.IsAlive())
+            _camera = CameraManager.GetKitCamera(SceneObject, false);
+        if (_camera is null)
+        {
+            Log.Error("UI Camera is missing", this);
+            return;
+        }
+        var extents = _camera.ScreenExtents;
+        var size = _collider.Size;
+        _collider.Size = new Vector2(
+            Axes.HasFlag(Axes.Horizontal) ? extents.Width : size.X,
+            Axes.HasFlag(Axes.Vertical) ? extents.Height : size.Y);
+    }
+
+    protected override void OnCreate() => UpdateSize();
+
+    protected override void OnEnable() => UpdateSize();
+
+    protected override void OnUpdate()
+    {
+        var screen = Runtime.Screen;
+        if (screen.Width == _screenWidth && screen.Height == _screenHeight)
+            return;
+        _screenWidth = screen.Width;
+        _screenHeight = screen.Height;
+        UpdateSize();
+    }
+}

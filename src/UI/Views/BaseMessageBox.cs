@@ -1,0 +1,235 @@
+using System.Collections;
+using Corvani.UI.Controls;
+using Corvani.UI.Layout;
+using Corvani.UI.Lists;
+using Engine.Core.Logging;
+using Engine.Core.Objects;
+using Engine.Core.Scenes;
+
+namespace Corvani.UI.Views;
+
+/// <summary>
+/// A view over everything. The static queue holds the open requests; its head is shown, and the next one is
+/// shown when the head closes.
+/// </summary>
+public abstract class BaseMessageBox : View
+{
+    public const string SceneName = "MessageBox";
+
+    private static readonly ViewKind<BaseMessageBox> Kind = new(
+        SceneName, "[MessageBox] Message with type ", "[MessageBox] MessageBox with type {0} is missing", "Can't load MessageBox - {0}");
+
+    private static readonly Queue<PopupContainer> _queue = new();
+
+    private ViewParam? _viewParam;
+
+    public static event Action? StackActivated;
+
+    public static event Action? StackDeactivated;
+
+    public static event Action<BaseMessageBox>? OpenStart;
+
+    public static event Action<BaseMessageBox>? OpenComplete;
+
+    public static event Action<BaseMessageBox>? CloseStart;
+
+    public static event Action<BaseMessageBox>? CloseComplete;
+
+    /// <summary>Set on the template; the framework does not use it.</summary>
+    public Component? TouchArea { get; set; }
+
+    public static Dictionary<Type, BaseMessageBox> MessageBoxes => Kind.Registry;
+
+    public static Dictionary<Type, string> TypePath => Kind.TypePath;
+
+    public static Queue<PopupContainer> Queue => _queue;
+
+    public static bool IsQueueEmpty => _queue.Count == 0;
+
+    public static BaseMessageBox? Top => _queue.Count == 0 ? null : MessageBoxes.GetValueOrDefault(_queue.Peek().Type);
+
+    public static Scene Scene => Kind.Scene;
+
+    public override void StartOpenAnimation(View? previousView, ViewParam? param)
+    {
+        if (param is not null)
+            _viewParam = param;
+        (param ?? _viewParam)?.Open?.Invoke();
+        OpenStart?.Invoke(this);
+        base.StartOpenAnimation(previousView, param);
+    }
+
+    public override void CompleteAnimationOpen()
+    {
+        _viewParam?.Opened?.Invoke();
+        base.CompleteAnimationOpen();
+        OpenComplete?.Invoke(this);
+    }
+
+    public override void StartCloseAnimation(View? nextView)
+    {
+        _viewParam?.Close?.Invoke();
+        CloseStart?.Invoke(this);
+        base.StartCloseAnimation(nextView);
+    }
+
+    public override void CompleteAnimationClose()
+    {
+        base.CompleteAnimationClose();
+        CloseComplete?.Invoke(this);
+        _viewParam?.Closed?.Invoke();
+    }
+
+    public static void Registration(BaseMessageBox? messageBox)
+    {
+        if (messageBox is not null)
+            Kind.Register(messageBox);
+    }
+
+    public static T? Get<T>() where T : BaseMessageBox => MessageBoxes.GetValueOrDefault(typeof(T)) as T;
+
+    public static IEnumerator Load(Type type, Action? complete) => Kind.Load(type, messageBox =>
+    {
+        messageBox.OnCreate();
+        Registration(messageBox);
+        messageBox.SceneObject.SetActive(false);
+    }, complete);
+
+    public static IEnumerator Load<T>(Action? complete) where T : BaseMessageBox => Load(typeof(T), complete);
+
+    public static IEnumerator LoadAll(Action? complete) => LoadAll(null, complete);
+
+    public static IEnumerator LoadAll(Func<Type, bool>? predicate, Action? complete) =>
+        Kind.LoadAll(type => Load(type, null), predicate, complete);
+
+    public static void Open<T>(ViewParam? viewParam = null) where T : BaseMessageBox => Open(typeof(T), viewParam);
+
+    public static void Open(Type type, ViewParam? viewParam = null)
+    {
+        if (!MessageBoxes.TryGetValue(type, out var messageBox))
+        {
+            if (BackManager.Instance is { } backManager)
+                backManager.StartRoutine(Load(type, () => Open(type, viewParam)));
+            else
+                Log.Error("[PopupStack] Can't open popup " + type.Name + ": not registered");
+            return;
+        }
+        if (_queue.Count == 0)
+        {
+            StackActivated?.Invoke();
+            var blocker = ShowBlocker();
+            _queue.Enqueue(new PopupContainer(type, viewParam));
+            messageBox.SceneObject.SetActive(true);
+            messageBox.OpenAnimationCompleted += () => Opened(messageBox, blocker);
+            messageBox.StartOpenAnimation(null, viewParam);
+            return;
+        }
+        if (messageBox is ISingleMessageBox && ContainsInQueue(type))
+            return;
+        _queue.Enqueue(new PopupContainer(type, viewParam));
+    }
+
+    public static bool ContainsInQueue(Type type)
+    {
+        foreach (var request in _queue)
+        {
+            if (request.Type == type)
+                return true;
+        }
+        return false;
+    }
+
+    public static bool IsCloseValid(Type popupId)
+    {
+        if (!MessageBoxes.TryGetValue(popupId, out var messageBox))
+        {
+            Log.Info($"Unregistered popup id {popupId}");
+            return false;
+        }
+        if (messageBox.State == ViewState.Close)
+        {
+            Log.Info($"Popup {popupId} already closed");
+            return false;
+        }
+        if (_queue.Count == 0)
+        {
+            Log.Info("Queue is empty");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Closes the shown message box; the next queued one, if any, is shown after it.</summary>
+    public static void CloseLast()
+    {
+        if (_queue.Count == 0 || !IsCloseValid(_queue.Peek().Type))
+            return;
+        var blocker = ShowBlocker();
+        var head = Top!;
+        head.State = ViewState.Close;
+        if (_queue.Count == 1)
+        {
+            head.CloseAnimationComplete += () =>
+            {
+                StackDeactivated?.Invoke();
+                _queue.Dequeue();
+                blocker?.Hide();
+                head.SceneObject.SetActive(false);
+            };
+        }
+        else
+        {
+            head.CloseAnimationComplete += () =>
+            {
+                _queue.Dequeue();
+                head.SceneObject.SetActive(false);
+                var next = _queue.Peek();
+                var shown = MessageBoxes[next.Type];
+                shown.SceneObject.SetActive(true);
+                shown.OpenAnimationCompleted += () => Opened(shown, blocker);
+                shown.StartOpenAnimation(head, next.Param);
+            };
+        }
+        head.StartCloseAnimation(null);
+    }
+
+    /// <summary>Closes the shown message box and drops every queued request unseen.</summary>
+    public static void CloseAll(Action? complete)
+    {
+        if (_queue.Count == 0)
+        {
+            complete?.Invoke();
+            return;
+        }
+        var head = Top!;
+        head.State = ViewState.Close;
+        head.CloseAnimationComplete += () =>
+        {
+            StackDeactivated?.Invoke();
+            _queue.Clear();
+            complete?.Invoke();
+        };
+        head.StartCloseAnimation(null);
+    }
+
+    internal static void ResetStatics()
+    {
+        Kind.Reset();
+        _queue.Clear();
+        StackActivated = StackDeactivated = null;
+        OpenStart = OpenComplete = CloseStart = CloseComplete = null;
+    }
+
+    private static void Opened(BaseMessageBox messageBox, Blocker? blocker)
+    {
+        messageBox.State = ViewState.Open;
+        blocker?.Hide();
+    }
+
+    private static Blocker? ShowBlocker()
+    {
+        var blocker = Recycler.Get<Blocker>();
+        blocker?.Show(LayerManager.MessageBox);
+        return blocker;
+    }
+}

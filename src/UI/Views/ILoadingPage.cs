@@ -1,0 +1,3 @@
+namespace Corvani.UI.Views;
+
+public interface ILoadingPage : ISystemPage;
