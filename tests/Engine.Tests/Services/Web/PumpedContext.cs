@@ -5,7 +5,7 @@ namespace Engine.Tests.Services.Web;
 
 /// <summary>
 /// A stand-in for the engine's main-thread context: work posted from any thread runs only when the test thread
-/// pumps. Installed as the current context while it lives.
+/// pumps. It is current only inside <see cref="Run"/>, so the test framework's own awaits never land in it.
 /// </summary>
 public sealed class PumpedContext : SynchronizationContext, IDisposable
 {
@@ -13,13 +13,10 @@ public sealed class PumpedContext : SynchronizationContext, IDisposable
 
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
     private readonly SemaphoreSlim _posted = new(0);
-    private readonly SynchronizationContext? _previous;
 
     public PumpedContext()
     {
-        _previous = Current;
         MainThreadId = Environment.CurrentManagedThreadId;
-        SetSynchronizationContext(this);
     }
 
     public int MainThreadId { get; }
@@ -28,6 +25,21 @@ public sealed class PumpedContext : SynchronizationContext, IDisposable
     {
         _queue.Enqueue((d, state));
         _posted.Release();
+    }
+
+    /// <summary>Runs <paramref name="action"/> with this context current (as the main thread's is in the engine).</summary>
+    public T Run<T>(Func<T> action)
+    {
+        var previous = Current;
+        SetSynchronizationContext(this);
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            SetSynchronizationContext(previous);
+        }
     }
 
     /// <summary>Runs everything posted so far.</summary>
@@ -51,9 +63,5 @@ public sealed class PumpedContext : SynchronizationContext, IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        SetSynchronizationContext(_previous);
-        _posted.Dispose();
-    }
+    public void Dispose() => _posted.Dispose();
 }

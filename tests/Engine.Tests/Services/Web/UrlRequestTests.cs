@@ -34,7 +34,7 @@ public sealed class UrlRequestTests : IDisposable
         using var request = UrlRequest.Get(server.Url("/config?lang=en"));
         request.Completed += r => completedOn = Environment.CurrentManagedThreadId;
 
-        request.Send(_client);
+        _main.Run(() => request.Send(_client));
         Assert.False(request.IsDone);
         _main.PumpUntil(() => request.IsDone);
 
@@ -86,7 +86,7 @@ public sealed class UrlRequestTests : IDisposable
         using var request = UrlRequest.Get(server.Url("/slow"));
         request.TimeoutSeconds = 30;
 
-        request.Send(_client);
+        _main.Run(() => request.Send(_client));
         _main.PumpUntil(() => !server.Requests.IsEmpty);
         _time.Advance(TimeSpan.FromSeconds(29));
         _main.Pump();
@@ -150,7 +150,7 @@ public sealed class UrlRequestTests : IDisposable
         var request = UrlRequest.Get("http://example.invalid/");
         request.Completed += _ => completions++;
 
-        request.Send(client);
+        _main.Run(() => request.Send(client));
         _main.PumpUntil(() => transport.Started);
         request.Dispose();
         _main.PumpUntil(() => cancelled.Task.IsCompleted);
@@ -186,7 +186,7 @@ public sealed class UrlRequestTests : IDisposable
 
     private UrlRequest Run(UrlRequest request)
     {
-        request.Send(_client);
+        _main.Run(() => request.Send(_client));
         _main.PumpUntil(() => request.IsDone);
         return request;
     }
