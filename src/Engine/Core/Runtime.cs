@@ -21,6 +21,8 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
+    private readonly SynchronizationContext? _previousContext;
+
     private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
     private readonly RollingFileSink? _fileSink;
     private StartupHooks _hooks = StartupHooks.None;
@@ -56,6 +58,10 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
 
+        // One engine runs at a time: work still queued for one that was never shut down goes to the thread pool.
+        if (_current is { IsShutDown: false } abandoned)
+            abandoned.MainThread.Retire();
+        _previousContext = SynchronizationContext.Current;
         MainThread.Install();
         _current = this;
     }
@@ -190,6 +196,9 @@ public sealed class Runtime : IDisposable
         MainThread.Pump();
         SavePreferences();
         _shutDown = true;
+        MainThread.Retire();
+        if (SynchronizationContext.Current == MainThread)
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
         _fileSink?.Dispose();
         if (_current == this)
             _current = null;

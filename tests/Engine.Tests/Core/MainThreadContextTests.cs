@@ -107,4 +107,24 @@ public sealed class MainThreadContextTests : IDisposable
         _host.Step();
         Assert.Equal([("from worker", LogKind.Warning, mainThread)], raised);
     }
+
+    [Fact]
+    public void Shutdown_restores_the_threads_context_and_later_posts_still_run()
+    {
+        var before = SynchronizationContext.Current;
+        var host = TestEngine.Create();
+        var context = host.Runtime.MainThread;
+        Assert.Same(context, SynchronizationContext.Current);
+        using var ran = new ManualResetEventSlim();
+        context.Post(() => ran.Set());
+
+        host.Dispose();
+        Assert.Same(before, SynchronizationContext.Current);
+        Assert.True(context.IsRetired);
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+
+        using var late = new ManualResetEventSlim();
+        context.Post(() => late.Set());
+        Assert.True(late.Wait(TimeSpan.FromSeconds(10)));
+    }
 }

@@ -11,6 +11,7 @@ public sealed class MainThreadContext : SynchronizationContext
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
     private readonly Action<Exception> _onError;
     private int _mainThreadId;
+    private volatile bool _retired;
 
     public MainThreadContext(Action<Exception> onError)
     {
@@ -31,9 +32,17 @@ public sealed class MainThreadContext : SynchronizationContext
         SetSynchronizationContext(this);
     }
 
+    /// <summary>True once the engine that pumped this context has shut down.</summary>
+    public bool IsRetired => _retired;
+
     public override void Post(SendOrPostCallback d, object? state)
     {
         ArgumentNullException.ThrowIfNull(d);
+        if (_retired)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static item => item.Callback(item.State), (Callback: d, State: state), preferLocal: false);
+            return;
+        }
         _queue.Enqueue((d, state));
     }
 
@@ -41,7 +50,18 @@ public sealed class MainThreadContext : SynchronizationContext
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _queue.Enqueue((static s => ((Action)s!).Invoke(), action));
+        Post(static s => ((Action)s!).Invoke(), action);
+    }
+
+    /// <summary>
+    /// Stops pumping for good: queued and later work runs on the thread pool, so nothing that captured this context
+    /// (an await still pending when the engine shut down) waits for ever.
+    /// </summary>
+    public void Retire()
+    {
+        _retired = true;
+        while (_queue.TryDequeue(out var item))
+            ThreadPool.UnsafeQueueUserWorkItem(static pending => pending.Callback(pending.State), item, preferLocal: false);
     }
 
     /// <summary>Runs inline on the main thread; from another thread, waits until the main thread has run it.</summary>
