@@ -108,6 +108,7 @@ public abstract class Collider2D : Component
     {
         World = PhysicsWorld2D.For(Runtime);
         World.Add(this);
+        Pointer.PointerEventSystem.For(Runtime);
     }
 
     protected override void OnDisable() => World?.Remove(this);
