@@ -15,6 +15,8 @@ public abstract class Collider2D : Component
 
     private Vector2[] _points = new Vector2[4];
     private Shape2D _shape;
+    private Vector2 _boxMin;
+    private Vector2 _boxMax;
     private Matrix4x4 _placedWith;
     private bool _placed;
     private Vector2 _offset;
@@ -66,6 +68,7 @@ public abstract class Collider2D : Component
             if (!_placed || m != _placedWith)
             {
                 _shape = Build(m, ref _points);
+                (_boxMin, _boxMax) = _shape.Box();
                 _placedWith = m;
                 _placed = true;
             }
@@ -73,14 +76,19 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>The world box around <see cref="Shape"/> as last placed (read <see cref="Shape"/> first to bring it up to date).</summary>
+    internal Vector2 BoxMin => _boxMin;
+
+    internal Vector2 BoxMax => _boxMax;
+
     /// <summary>The world box around the shape, at the transform's z.</summary>
     public Bounds Bounds
     {
         get
         {
-            var (min, max) = Shape.Box();
+            _ = Shape;
             var z = Transform.Position.Z;
-            return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
+            return Bounds.FromMinMax(new Vector3(_boxMin, z), new Vector3(_boxMax, z));
         }
     }
 

@@ -23,10 +23,11 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private readonly ActiveList<Collider2D> _colliders = new();
     private readonly ActiveList<Rigidbody2D> _bodies = new();
     private readonly uint[] _ignored = new uint[32];
-    private readonly List<Collider2D> _bodyColliders = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<ITriggerHandler> _triggerHandlers = [];
     private readonly List<ICollisionHandler> _collisionHandlers = [];
+    private Rigidbody2D?[] _moving = new Rigidbody2D?[64];
+    private bool[] _live = new bool[64];
     private Dictionary<long, Contact> _contacts = [];
     private Dictionary<long, Contact> _next = [];
 
@@ -38,6 +39,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
     public int ColliderCount => _colliders.Count;
 
     internal int BodyVersion { get; private set; }
+
+    /// <summary>Changes whenever a collider or a body joins or leaves.</summary>
+    private int _membershipVersion;
 
     public static PhysicsWorld2D For(Runtime runtime)
     {
@@ -75,12 +79,11 @@ public sealed class PhysicsWorld2D : IFrameSystem
     {
         _colliders.Compact();
         _bodies.Compact();
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            var body = _bodies[i];
-            if (body is null || !body.IsActiveAndEnabled) continue;
-            MoveBody(body, delta);
-        }
+        // Kinematic bodies first: dynamic ones are then stopped where the blockers are now.
+        MoveBodies(delta, dynamic: false);
+        PlaceAll();
+        MoveBodies(delta, dynamic: true);
+        PlaceAll();
         FindContacts();
         ReportContacts();
     }
@@ -152,20 +155,53 @@ public sealed class PhysicsWorld2D : IFrameSystem
         return collider.ClosestPoint(point);
     }
 
-    internal void Add(Collider2D collider) => _colliders.Add(collider);
+    internal void Add(Collider2D collider)
+    {
+        _colliders.Add(collider);
+        _membershipVersion++;
+    }
 
-    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+    internal void Remove(Collider2D collider)
+    {
+        _colliders.Remove(collider);
+        _membershipVersion++;
+    }
 
     internal void Add(Rigidbody2D body)
     {
         _bodies.Add(body);
         BodyVersion++;
+        _membershipVersion++;
     }
 
     internal void Remove(Rigidbody2D body)
     {
         _bodies.Remove(body);
         BodyVersion++;
+        _membershipVersion++;
+    }
+
+    private void MoveBodies(float delta, bool dynamic)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body is null || !body.IsActiveAndEnabled || (body.BodyType == BodyType.Dynamic) != dynamic) continue;
+            MoveBody(body, delta);
+        }
+    }
+
+    /// <summary>Brings every collider's world shape and box up to date with its transform.</summary>
+    private void PlaceAll()
+    {
+        for (var i = 0; i < _colliders.Count; i++) _ = _colliders[i]?.Shape;
+    }
+
+    private static bool BoxesApart(Collider2D a, Collider2D b)
+    {
+        const float slack = Shape2D.Tolerance;
+        return a.BoxMax.X + slack < b.BoxMin.X || b.BoxMax.X + slack < a.BoxMin.X
+            || a.BoxMax.Y + slack < b.BoxMin.Y || b.BoxMax.Y + slack < a.BoxMin.Y;
     }
 
     private bool Queryable(Collider2D? c, int layerMask) =>
@@ -205,47 +241,64 @@ public sealed class PhysicsWorld2D : IFrameSystem
     /// <summary>Moves a dynamic body in small steps, pushing it out of blocking colliders; returns its velocity less what was blocked.</summary>
     private Vector2 MoveBlocked(Rigidbody2D body, Vector2 start, Vector2 displacement, Vector2 velocity)
     {
-        body.SceneObject.GetComponentsInChildren(_bodyColliders);
-        for (var i = _bodyColliders.Count - 1; i >= 0; i--)
-        {
-            var c = _bodyColliders[i];
-            if (c.IsTrigger || !c.IsActiveAndEnabled || c.AttachedRigidbody != body) _bodyColliders.RemoveAt(i);
-        }
-        if (_bodyColliders.Count == 0)
+        var own = BlockingColliders(body);
+        if (own.Count == 0)
         {
             body.Position = start + displacement;
-            _bodyColliders.Clear();
             return velocity;
         }
         var step = float.PositiveInfinity;
-        foreach (var c in _bodyColliders)
+        foreach (var c in own)
         {
-            var (min, max) = c.Shape.Box();
-            step = Math.Min(step, Math.Max(Math.Min(max.X - min.X, max.Y - min.Y) * 0.5f, 0.01f));
+            if (c.IsTrigger) continue;
+            _ = c.Shape;
+            var size = c.BoxMax - c.BoxMin;
+            step = Math.Min(step, Math.Max(Math.Min(size.X, size.Y) * 0.5f, 0.01f));
         }
-        var length = displacement.Length();
-        var steps = Math.Clamp((int)MathF.Ceiling(length / step), 1, MaxSubsteps);
+        if (float.IsPositiveInfinity(step))
+        {
+            body.Position = start + displacement;
+            return velocity;
+        }
+        var steps = Math.Clamp((int)MathF.Ceiling(displacement.Length() / step), 1, MaxSubsteps);
         var position = start;
         for (var s = 0; s < steps; s++)
         {
             position += displacement / steps;
             body.Position = position;
-            foreach (var own in _bodyColliders)
+            foreach (var mine in own)
             {
+                if (mine.IsTrigger) continue;
+                var shape = mine.Shape;
                 for (var i = 0; i < _colliders.Count; i++)
                 {
                     var other = _colliders[i];
-                    if (other is null || other.IsTrigger || !other.IsActiveAndEnabled || !Blocks(own, other)) continue;
-                    if (!own.Shape.Penetration(other.Shape, out var normal, out var depth) || depth <= 0f) continue;
+                    if (other is null || other.IsTrigger || BoxesApart(mine, other) || !other.IsActiveAndEnabled || !Blocks(mine, other)) continue;
+                    if (!shape.Penetration(other.Shape, out var normal, out var depth) || depth <= 0f) continue;
                     position += normal * depth;
                     body.Position = position;
+                    shape = mine.Shape;
                     var into = Vector2.Dot(velocity, normal);
                     if (into < 0f) velocity -= normal * into;
                 }
             }
         }
-        _bodyColliders.Clear();
         return velocity;
+    }
+
+    private List<Collider2D> BlockingColliders(Rigidbody2D body)
+    {
+        var list = body.BlockingColliders;
+        if (body.BlockingCollidersVersion == _membershipVersion) return list;
+        list.Clear();
+        body.SceneObject.GetComponentsInChildren(list);
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var c = list[i];
+            if (!c.IsActiveAndEnabled || c.AttachedRigidbody != body) list.RemoveAt(i);
+        }
+        body.BlockingCollidersVersion = _membershipVersion;
+        return list;
     }
 
     private bool Blocks(Collider2D own, Collider2D other)
@@ -259,31 +312,33 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private void FindContacts()
     {
         _next.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
+        var n = _colliders.Count;
+        if (_moving.Length < n) _moving = new Rigidbody2D?[Math.Max(n, _moving.Length * 2)];
+        if (_live.Length < n) _live = new bool[Math.Max(n, _live.Length * 2)];
+        for (var i = 0; i < n; i++)
         {
-            var a = _colliders[i];
-            if (a is null || !a.IsActiveAndEnabled) continue;
-            var bodyA = Moving(a);
+            var c = _colliders[i];
+            _live[i] = c is not null && c.IsActiveAndEnabled;
+            _moving[i] = _live[i] ? Moving(c!) : null;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var bodyA = _moving[i];
             if (bodyA is null) continue;
+            var a = _colliders[i]!;
             var shapeA = a.Shape;
-            var boxA = shapeA.Box();
-            for (var j = 0; j < _colliders.Count; j++)
+            for (var j = 0; j < n; j++)
             {
-                var b = _colliders[j];
-                if (b is null || b == a || !b.IsActiveAndEnabled) continue;
-                var bodyB = Moving(b);
-                if (bodyB == bodyA) continue;
-                if (bodyB is not null && b.Serial < a.Serial) continue; // both move: the pair is visited from the lower serial
-                if (GetIgnoreLayerCollision(a.Layer, b.Layer)) continue;
-                var shapeB = b.Shape;
-                var boxB = shapeB.Box();
-                var slack = Shape2D.Tolerance;
-                if (boxA.Max.X + slack < boxB.Min.X || boxB.Max.X + slack < boxA.Min.X || boxA.Max.Y + slack < boxB.Min.Y || boxB.Max.Y + slack < boxA.Min.Y) continue;
-                if (!shapeA.Overlaps(shapeB)) continue;
+                if (j == i || !_live[j]) continue;
+                var bodyB = _moving[j];
+                if (bodyB == bodyA || (bodyB is not null && j < i)) continue; // both move: the pair is visited once
+                var b = _colliders[j]!;
+                if (BoxesApart(a, b) || GetIgnoreLayerCollision(a.Layer, b.Layer) || !shapeA.Overlaps(b.Shape)) continue;
                 var (first, second) = a.Serial < b.Serial ? (a, b) : (b, a);
                 _next[Key(first, second)] = new Contact(first, second, a.IsTrigger || b.IsTrigger);
             }
         }
+        Array.Clear(_moving, 0, n);
     }
 
     private static Rigidbody2D? Moving(Collider2D c) => c.AttachedRigidbody is { BodyType: not BodyType.Static } body ? body : null;

@@ -53,6 +53,11 @@ public sealed class Rigidbody2D : Component
         _hasTarget = true;
     }
 
+    /// <summary>The body's own non-trigger colliders, kept by the world (refreshed when colliders or bodies change).</summary>
+    internal List<Collider2D> BlockingColliders { get; } = [];
+
+    internal int BlockingCollidersVersion { get; set; } = -1;
+
     internal bool TakeTarget(out Vector2 target)
     {
         target = _target;
