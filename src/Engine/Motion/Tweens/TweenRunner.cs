@@ -86,6 +86,11 @@ public sealed class TweenRunner : IFrameSystem
             {
                 var tween = _active[i];
                 if (!tween.IsActive || tween.IsPaused || tween.Parent is not null) continue;
+                if (IsGone(tween.Target))
+                {
+                    tween.Kill();
+                    continue;
+                }
                 try
                 {
                     tween.Tick(this);
@@ -130,6 +135,14 @@ public sealed class TweenRunner : IFrameSystem
         foreach (var t in _added) t.Kill();
         if (!_advancing) Compact();
     }
+
+    /// <summary>A destroyed component or scene object as target ends its tweens without completing them.</summary>
+    private static bool IsGone(object? target) => target switch
+    {
+        Engine.Core.Objects.Component c => c.IsDestroyed,
+        Engine.Core.Objects.SceneObject o => o.IsDestroyed,
+        _ => false,
+    };
 
     private int ForTarget(object target, TargetAction action)
     {

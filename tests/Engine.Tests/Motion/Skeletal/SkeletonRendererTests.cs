@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Core.Objects;
+using Engine.Drawing;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Motion.Skeletal;
+using Engine.Testing;
+
+namespace Engine.Tests.Motion.Skeletal;
+
+public sealed class SkeletonRendererTests : IDisposable
+{
+    private readonly HeadlessHost _host = TestEngine.Create();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Draws_one_quad_per_shown_attachment_whose_sprite_the_atlas_has()
+    {
+        var texture = new Texture2D(4, 4, "testers");
+        var atlas = new SpriteCollection("testers");
+        atlas.Add(Sprite.Create(texture, new Rect(0, 0, 2, 2), new Vector2(0.5f), 2f, name: "torso_plain"));
+        atlas.Add(Sprite.Create(texture, new Rect(2, 0, 2, 2), new Vector2(0.5f), 2f, name: "hand"));
+        _host.Runtime.Resources.Register("testers", atlas);
+        new SceneObject("camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        var obj = new SceneObject("tester");
+        obj.AddComponent<SkeletonAnimation>().Data = TestRig.Data();
+        var renderer = obj.AddComponent<SkeletonRenderer>();
+        _host.Step();
+
+        var commands = DrawingSystem.Of(_host.Runtime).List.Commands.Where(c => c.Source == renderer).ToList();
+        Assert.Single(commands);
+        Assert.Equal(12, commands[0].IndexCount);
+        Assert.Same(texture, commands[0].Texture);
+        var bounds = renderer.Bounds;
+        Assert.Equal(1.7f, bounds.Max.Y, 3); // the hand: arm bone at y 1, turned 90 degrees, attachment 0.2 along it, half a unit tall
+        Assert.True(renderer.IsVisible);
+    }
+}
