@@ -10,7 +10,7 @@ namespace Engine.Motion;
 /// <summary>
 /// Sets up the motion modules on a runtime: the <see cref="TweenRunner"/> and the <see cref="SkeletonSystem"/>
 /// (animation phase), the <see cref="PhysicsWorld2D"/> (physics phase), the <see cref="PhysicsWorld3D"/> and the
-/// <see cref="PointerEventSystem"/> (input phase: install after the input system so it reads this frame's pointer).
+/// <see cref="PointerEventSystem"/> (input phase, after the input system, which it sets up when missing).
 /// Each module also sets itself up on first use; installing them up front fixes their order in the frame.
 /// </summary>
 public static class MotionModule

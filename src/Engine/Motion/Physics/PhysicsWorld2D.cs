@@ -43,16 +43,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
     /// <summary>Changes whenever a collider or a body joins or leaves.</summary>
     private int _membershipVersion;
 
-    public static PhysicsWorld2D For(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var world = runtime.Services.TryGet<PhysicsWorld2D>();
-        if (world is not null) return world;
-        world = new PhysicsWorld2D();
-        runtime.Services.Set(world);
-        runtime.AddSystem(FramePhase.Physics, world);
-        return world;
-    }
+    public static PhysicsWorld2D For(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Physics, static _ => new PhysicsWorld2D());
 
     public void RunFrame(Runtime runtime) => Step(runtime.Time.DeltaTime);
 

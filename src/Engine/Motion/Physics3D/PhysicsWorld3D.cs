@@ -13,15 +13,8 @@ public sealed class PhysicsWorld3D
 
     public bool QueriesHitTriggers { get; set; } = true;
 
-    public static PhysicsWorld3D For(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var world = runtime.Services.TryGet<PhysicsWorld3D>();
-        if (world is not null) return world;
-        world = new PhysicsWorld3D();
-        runtime.Services.Set(world);
-        return world;
-    }
+    public static PhysicsWorld3D For(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, null, static _ => new PhysicsWorld3D());
 
     /// <summary>The nearest hit along the ray.</summary>
     public RaycastHit3D Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)

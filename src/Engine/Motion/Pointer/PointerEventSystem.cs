@@ -11,7 +11,8 @@ namespace Engine.Motion.Pointer;
 /// Sends <see cref="IPointerHandler"/> events to the collider under the pointer (the mouse when present, else
 /// the first touch). The cameras are asked topmost first (highest depth; among equals the one enabled last);
 /// the first camera with a collider under the pointer on its culling mask decides, and of its colliders the
-/// front-most one, so a blocker on a higher camera stops everything beneath it. Runs in the input phase, after the input system.
+/// front-most one, so a blocker on a higher camera stops everything beneath it. Runs in the input phase, right after
+/// the input system, which it sets up first when it is not there yet.
 /// </summary>
 public sealed class PointerEventSystem : IFrameSystem
 {
@@ -27,21 +28,17 @@ public sealed class PointerEventSystem : IFrameSystem
     /// <summary>The collider the running press began on, if any.</summary>
     public Collider2D? Pressed => _pressed;
 
-    public static PointerEventSystem For(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var system = runtime.Services.TryGet<PointerEventSystem>();
-        if (system is not null) return system;
-        system = new PointerEventSystem();
-        runtime.Services.Set(system);
-        runtime.AddSystem(FramePhase.Input, system);
-        return system;
-    }
+    public static PointerEventSystem For(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Input, static rt =>
+        {
+            // The input system goes first in the input phase, so the pointer is this frame's.
+            InputSystem.Of(rt);
+            return new PointerEventSystem();
+        });
 
     public void RunFrame(Runtime runtime)
     {
-        var input = runtime.Services.TryGet<InputSystem>();
-        if (input is null) return;
+        var input = InputSystem.Of(runtime);
         if (!ReadPointer(input, out var position, out var down, out var held, out var up))
         {
             Hover(null);

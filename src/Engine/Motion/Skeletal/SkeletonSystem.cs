@@ -10,16 +10,8 @@ public sealed class SkeletonSystem : IFrameSystem
 
     public int Count => _animations.Count;
 
-    public static SkeletonSystem For(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var system = runtime.Services.TryGet<SkeletonSystem>();
-        if (system is not null) return system;
-        system = new SkeletonSystem();
-        runtime.Services.Set(system);
-        runtime.AddSystem(FramePhase.Animation, system);
-        return system;
-    }
+    public static SkeletonSystem For(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Animation, static _ => new SkeletonSystem());
 
     public void RunFrame(Runtime runtime) => Advance(runtime.Time.DeltaTime, runtime);
 

@@ -40,21 +40,13 @@ public sealed class TweenRunner : IFrameSystem
     }
 
     /// <summary>The runner of <paramref name="runtime"/>, set up on first use.</summary>
-    public static TweenRunner For(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var runner = runtime.Services.TryGet<TweenRunner>();
-        if (runner is not null) return runner;
-        runner = new TweenRunner
+    public static TweenRunner For(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Animation, static rt => new TweenRunner
         {
-            GameTime = runtime.Time.GameTime,
-            RealTime = runtime.Time.UnscaledTime,
-            ErrorSink = e => runtime.Log.Exception(e),
-        };
-        runtime.Services.Set(runner);
-        runtime.AddSystem(FramePhase.Animation, runner);
-        return runner;
-    }
+            GameTime = rt.Time.GameTime,
+            RealTime = rt.Time.UnscaledTime,
+            ErrorSink = e => rt.Log.Exception(e),
+        });
 
     void IFrameSystem.RunFrame(Runtime runtime) => Advance(runtime.Time.GameTime, runtime.Time.UnscaledTime);
 

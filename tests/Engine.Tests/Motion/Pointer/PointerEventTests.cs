@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Hosting;
-using Engine.Media;
 using Engine.Media.Input;
 using Engine.Motion;
 using Engine.Motion.Physics;
@@ -20,13 +19,12 @@ public sealed class PointerEventTests : IDisposable
 
     public PointerEventTests()
     {
-        MediaModule.Install(_host.Runtime);
         MotionModule.Install(_host.Runtime);
     }
 
     public void Dispose() => _host.Dispose();
 
-    private InputQueue Queue => _host.Runtime.Services.Get<InputSystem>().Queue;
+    private InputQueue Queue => InputSystem.Of(_host.Runtime).Queue;
 
     private static Camera AddCamera(float depth, int mask)
     {

@@ -12,13 +12,7 @@ namespace Engine.Tests.Motion.Tweens;
 public sealed class DrawingTweenTests : IDisposable
 {
     private readonly HeadlessHost _host = TestEngine.Create();
-    private readonly SceneObject _obj;
-
-    public DrawingTweenTests()
-    {
-        Engine.Media.MediaModule.Install(_host.Runtime);
-        _obj = new SceneObject("drawn");
-    }
+    private readonly SceneObject _obj = new("drawn");
 
     public void Dispose() => _host.Dispose();
 
