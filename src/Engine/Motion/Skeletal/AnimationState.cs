@@ -176,7 +176,7 @@ public sealed class AnimationState
         if (!entry.Loop || duration <= 0f)
         {
             RaiseEvents(entry, first || from < 0f ? -1f : from, Math.Min(to, duration));
-            if ((from < duration || first) && to >= duration) Complete(entry);
+            if (!entry.HasEnded && (from < duration || first) && to >= duration) Complete(entry);
             return;
         }
         var pass = from <= 0f ? 0 : (int)MathF.Floor(from / duration);

@@ -3,10 +3,11 @@ using Engine.Drawing;
 using Engine.Drawing.Kit;
 using Engine.Mathematics;
 using Engine.Media.Audio;
+using Engine.Motion.Skeletal;
 
 namespace Engine.Motion.Tweens;
 
-/// <summary>Tweens of sprite and line colours, a line point and an audio source's volume; the tweened object is the target.</summary>
+/// <summary>Tweens of sprite, line and skeleton colours, a line point and an audio source's volume; the tweened object is the target.</summary>
 public static class DrawingTweens
 {
     public static ColorTween ColorTo(this SpriteRenderer r, Color end, float duration) =>
@@ -28,6 +29,10 @@ public static class DrawingTweens
     /// <summary>Point <paramref name="index"/> of a line to <paramref name="position"/>.</summary>
     public static Vector3Tween PointTo(this LineRenderer line, int index, Vector3 position, float duration) =>
         Start(line, new Vector3Tween(() => line.GetPosition(index), p => line.SetPosition(index, p), position, duration));
+
+    /// <summary>The whole skeleton's alpha.</summary>
+    public static FloatTween FadeTo(this SkeletonAnimation animation, float alpha, float duration) =>
+        Start(animation, new FloatTween(() => animation.Alpha, a => animation.Alpha = a, alpha, duration));
 
     public static FloatTween VolumeTo(this AudioSource source, float volume, float duration) =>
         Start(source, new FloatTween(() => source.Volume, v => source.Volume = v, volume, duration));

@@ -148,6 +148,17 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void Replacing_the_entry_from_its_own_event_stops_its_callbacks()
+    {
+        var jump = _state.SetAnimation(0, "jump", false);
+        jump.EventRaised += (_, _) => _state.SetAnimation(0, "wave", false);
+        _state.Update(1f);
+        // The entry's own callback runs before the state's, which still reports the event that happened.
+        Assert.Equal(["start jump", "end jump", "start wave", "lift jump@0"], _log);
+        Assert.Equal("wave", _state.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Fact]
     public void Unknown_animation_names_are_refused() =>
         Assert.Throws<ArgumentException>(() => _state.SetAnimation(0, "fly", true));
 
