@@ -109,8 +109,9 @@ public sealed class MotionBenchmark : IBenchmark
                 }
             }
             world.Step(Frame);
-        });
+        }, warmupIterations: 1_000);
         report.Target("physics step under 1 ms", step.MedianNanoseconds < 1e6, BenchmarkReport.FormatTime(step.MedianNanoseconds));
+        report.Target("physics: 0 bytes per step after warm-up", step.BytesPerIteration == 0, BenchmarkReport.FormatBytes(step.BytesPerIteration));
     }
 
     private static string RigFile()
