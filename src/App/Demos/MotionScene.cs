@@ -124,7 +124,7 @@ public static class MotionScene
         Sprite(name, atlas.Get("disc")!, at, new Vector2(size), color);
 
     private static SceneObject Block(string name, SpriteCollection atlas, Vector3 at, Vector2 size, Color color) =>
-        Sprite(name, atlas.Get("box")!, at, size, color);
+        Sprite(name, atlas.Get(size.X > 2.5f ? "slab" : "box")!, at, size, color);
 
     private static SceneObject Sprite(string name, Sprite sprite, Vector3 at, Vector2 size, Color color)
     {
@@ -137,11 +137,11 @@ public static class MotionScene
         return obj;
     }
 
-    /// <summary>A white disc and a white rounded box, one unit each, tinted by their renderers.</summary>
+    /// <summary>A white disc, a rounded box and a square-edged slab, one unit each, tinted by their renderers.</summary>
     private static SpriteCollection BuildAtlas()
     {
         const int cell = (int)PixelsPerUnit;
-        var texture = new Texture2D(cell * 2, cell, "motion_demo");
+        var texture = new Texture2D(cell * 3, cell, "motion_demo");
         for (var y = 0; y < cell; y++)
         for (var x = 0; x < cell; x++)
         {
@@ -149,11 +149,13 @@ public static class MotionScene
             texture.SetPixel(x, y, White(cell / 2f - p.Length()));
             var corner = Vector2.Max(Vector2.Abs(p) - new Vector2(cell / 2f - 10f), Vector2.Zero);
             texture.SetPixel(cell + x, y, White(10f - corner.Length()));
+            texture.SetPixel(2 * cell + x, y, White(cell));
         }
         texture.Apply();
         var atlas = new SpriteCollection("motion_demo");
         atlas.Add(Engine.Drawing.Sprite.Create(texture, new Rect(0, 0, cell, cell), new Vector2(0.5f), PixelsPerUnit, name: "disc"));
         atlas.Add(Engine.Drawing.Sprite.Create(texture, new Rect(cell, 0, cell, cell), new Vector2(0.5f), PixelsPerUnit, name: "box"));
+        atlas.Add(Engine.Drawing.Sprite.Create(texture, new Rect(2 * cell + 1, 1, cell - 2, cell - 2), new Vector2(0.5f), PixelsPerUnit - 2, name: "slab"));
         return atlas;
     }
 

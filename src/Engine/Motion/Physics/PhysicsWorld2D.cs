@@ -66,9 +66,13 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     public bool GetIgnoreLayerCollision(int a, int b) => (_ignored[a & 31] & (1u << (b & 31))) != 0;
 
-    /// <summary>Moves the bodies by <paramref name="delta"/> seconds, then recomputes the contacts and reports the changes.</summary>
+    /// <summary>
+    /// Moves the bodies by <paramref name="delta"/> seconds, then recomputes the contacts and reports the changes.
+    /// A step of no time (time scale 0) does nothing: bodies keep their pending moves and contacts stay as they were.
+    /// </summary>
     public void Step(float delta)
     {
+        if (delta <= 0f) return;
         _colliders.Compact();
         _bodies.Compact();
         // Kinematic bodies first: dynamic ones are then stopped where the blockers are now.

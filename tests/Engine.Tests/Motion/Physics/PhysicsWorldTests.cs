@@ -104,6 +104,23 @@ public sealed class PhysicsWorldTests : IDisposable
     }
 
     [Fact]
+    public void Time_scale_0_stops_physics_and_keeps_pending_moves()
+    {
+        var trigger = Box("trigger", new Vector3(5, 0, 0), Vector2.One, trigger: true);
+        var log = trigger.SceneObject.AddComponent<TriggerLog>();
+        var body = Body(Box("mover", Vector3.Zero, Vector2.One), BodyType.Kinematic);
+        _host.Runtime.Time.TimeScale = 0f;
+        body.MovePosition(new Vector2(5, 0));
+        _host.RunFrames(3);
+        Assert.Equal(0f, body.Position.X);
+        Assert.Empty(log.Events);
+        _host.Runtime.Time.TimeScale = 1f;
+        _host.Step();
+        Assert.Equal(5f, body.Position.X);
+        Assert.Equal(["enter mover"], log.Events);
+    }
+
+    [Fact]
     public void Disabling_a_collider_ends_its_contacts()
     {
         var trigger = Box("trigger", Vector3.Zero, Vector2.One * 2, trigger: true);
