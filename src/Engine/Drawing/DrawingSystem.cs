@@ -21,6 +21,7 @@ public sealed class DrawingSystem
     private readonly List<Renderer> _renderers = [];
     private readonly List<KitCamera> _kitCameras = [];
     private readonly List<Camera> _ordered = [];
+    private int _frame;
 
     private DrawingSystem(Runtime runtime)
     {
@@ -99,6 +100,7 @@ public sealed class DrawingSystem
             _kitCameras[i].UpdateCameraMatrices();
         }
 
+        _frame++;
         OrderCameras();
         UpdateVisibility();
         Record();
@@ -120,6 +122,17 @@ public sealed class DrawingSystem
         }
     }
 
+    private Bounds BoundsOf(Renderer renderer)
+    {
+        if (renderer.FrameBoundsStamp != _frame)
+        {
+            renderer.FrameBounds = renderer.Bounds;
+            renderer.FrameBoundsStamp = _frame;
+        }
+
+        return renderer.FrameBounds;
+    }
+
     private void UpdateVisibility()
     {
         // Handlers may enable or disable renderers, so walk a snapshot by index from the end.
@@ -138,7 +151,7 @@ public sealed class DrawingSystem
                 continue;
             }
 
-            var bounds = renderer.Bounds;
+            var bounds = BoundsOf(renderer);
             foreach (var camera in _ordered)
             {
                 if (camera.SeesLayer(renderer.SceneObject.Layer) && Sees(camera.Projection, bounds))
@@ -172,12 +185,13 @@ public sealed class DrawingSystem
                     continue;
                 }
 
-                var bounds = renderer.Bounds;
+                var bounds = BoundsOf(renderer);
                 if (!Sees(projection, bounds))
                 {
                     continue;
                 }
 
+                var firstVertex = list.Geometry.VertexCount;
                 var (firstIndex, count) = renderer.WriteGeometry(list.Geometry, time);
                 if (count == 0)
                 {
@@ -186,7 +200,7 @@ public sealed class DrawingSystem
 
                 var distance = projection.WorldToCamera(bounds.Center).Z;
                 list.AddCommand(new DrawCommand(renderer, renderer.TextureForDrawing, renderer.ShaderForDrawing,
-                    firstIndex, count, renderer.SortingLayerValue, renderer.SortingOrder, distance, sequence++));
+                    firstVertex, list.Geometry.VertexCount - firstVertex, firstIndex, count, renderer.SortingLayerValue, renderer.SortingOrder, distance, sequence++));
             }
 
             list.SortCommands(first);
@@ -198,6 +212,19 @@ public sealed class DrawingSystem
     /// <summary>Whether a world box lies at least partly inside the camera's view volume.</summary>
     internal static bool Sees(in CameraProjection projection, Bounds bounds)
     {
+        if (projection.Orthographic)
+        {
+            // The box in camera space, then against the view box.
+            var local = Renderer.Transformed(bounds, Matrix4x4.CreateTranslation(-projection.Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(projection.Rotation)));
+            var halfHeight = projection.OrthographicSize;
+            var halfWidth = halfHeight * projection.Aspect;
+            var lo = local.Min;
+            var hi = local.Max;
+            return hi.X >= -halfWidth && lo.X <= halfWidth && hi.Y >= -halfHeight && lo.Y <= halfHeight
+                && hi.Z >= projection.NearClip && lo.Z <= projection.FarClip;
+        }
+
         var min = bounds.Min;
         var max = bounds.Max;
         float vxMin = float.MaxValue, vyMin = float.MaxValue, vzMin = float.MaxValue;

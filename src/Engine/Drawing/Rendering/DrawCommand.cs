@@ -1,7 +1,8 @@
 namespace Engine.Drawing.Rendering;
 
 /// <summary>
-/// One renderer's triangles in the frame's <see cref="GeometryBuffer"/>, with how to draw them. Colours
+/// One renderer's triangles in the frame's <see cref="GeometryBuffer"/> (its vertices and the indices into
+/// them), with how to draw them. Colours
 /// (material × vertex) and scrolling are already baked into the geometry; <see cref="Source"/> is the
 /// renderer that produced it, for tests and tools; <see cref="Sequence"/> is its place in gathering order.
 /// </summary>
@@ -9,6 +10,8 @@ public readonly record struct DrawCommand(
     object Source,
     Texture2D? Texture,
     ShaderKind Shader,
+    int FirstVertex,
+    int VertexCount,
     int FirstIndex,
     int IndexCount,
     int SortingLayer,

@@ -7,7 +7,7 @@ public sealed class DrawOrderTests
 {
     private static DrawCommand Cmd(string name, int layer, int order, float distance, int sequence,
         ShaderKind shader = ShaderKind.Unlit) =>
-        new(name, null, shader, 0, 0, layer, order, distance, sequence);
+        new(name, null, shader, 0, 0, 0, 0, layer, order, distance, sequence);
 
     public static TheoryData<DrawCommand[], string> Cases => new()
     {
