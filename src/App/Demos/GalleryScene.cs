@@ -32,10 +32,10 @@ public static class GalleryScene
     private static void Build(Scene scene)
     {
         var runtime = Runtime.Current;
-        var duckSheet = runtime.Resources.Load<SpriteCollection>(ArtResources.PathPrefix + "duck");
-        var campSheet = runtime.Resources.Load<SpriteCollection>(ArtResources.PathPrefix + "camp");
-        var uiSheet = runtime.Resources.Load<SpriteCollection>(ArtResources.PathPrefix + "ui");
-        var font = runtime.Resources.Load<Font>(FontResources.Quicksand);
+        var duckSheet = ArtResources.Sheet(runtime, "duck");
+        var campSheet = ArtResources.Sheet(runtime, "camp");
+        var uiSheet = ArtResources.Sheet(runtime, "ui");
+        var font = FontResources.Load(runtime);
 
         var world = CameraObject("World Camera", depth: 0, mask: ~(1 << UiLayer), CameraClear.SolidColor);
         world.SceneObject.Tag = Camera.MainCameraTag;
