@@ -99,6 +99,23 @@ public sealed class VisibilityTests : IDisposable
         Assert.False(far.IsVisible);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 5f, true)]
+    [InlineData(0f, 0f, -5f, false)]
+    [InlineData(30f, 0f, 5f, false)]
+    [InlineData(4f, 0f, 5f, true)]
+    public void A_perspective_camera_sees_what_lies_inside_its_frustum(float x, float y, float z, bool seen)
+    {
+        var camera = _f.Camera("eye", at: Vector3.Zero);
+        camera.Orthographic = false;
+        camera.FieldOfView = 90f;
+        var sprite = _f.Sprite("s", new Vector3(x, y, z));
+
+        _f.Host.Step();
+
+        Assert.Equal(seen, sprite.IsVisible);
+    }
+
     private sealed class Listener : Component, IVisibilityHandler
     {
         public List<string> Heard { get; } = [];

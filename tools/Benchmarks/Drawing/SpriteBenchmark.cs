@@ -49,7 +49,7 @@ public sealed class SpriteBenchmark : IBenchmark
             for (var round = 0; round < Rounds; round++)
             {
                 bares.Add(Bare(pixels, sprites, frames));
-                var (ms, bytes) = Engine(pixels, sprites, frames);
+                var (ms, bytes) = Engine(report, pixels, sprites, frames);
                 engines.Add(ms);
                 bytesPerFrame = Math.Max(bytesPerFrame, bytes);
             }
@@ -122,7 +122,7 @@ public sealed class SpriteBenchmark : IBenchmark
         return stopwatch.Elapsed.TotalMilliseconds / frames;
     }
 
-    private static (double MsPerFrame, long BytesPerFrame) Engine(byte[] pixels, int sprites, int frames)
+    private static (double MsPerFrame, long BytesPerFrame) Engine(BenchmarkReport report, byte[] pixels, int sprites, int frames)
     {
         using var host = TestEngine.Create();
         host.Runtime.Screen.Set(Width, Height);
@@ -177,7 +177,7 @@ public sealed class SpriteBenchmark : IBenchmark
         }
 
         stopwatch.Stop();
-        Console.WriteLine(Invariant($"  engine frame: step with render list {Ms(stepTicks, frames):0.000} ms, draw {Ms(drawTicks, frames):0.000} ms"));
+        report.Line(Invariant($"  engine frame: step with render list {Ms(stepTicks, frames):0.000} ms, draw {Ms(drawTicks, frames):0.000} ms"));
         return (stopwatch.Elapsed.TotalMilliseconds / frames, allocated / frames);
     }
 
