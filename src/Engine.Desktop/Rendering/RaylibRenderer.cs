@@ -9,9 +9,10 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a <see cref="RenderList"/> into the Raylib window: each camera pass in its viewport (cleared as the
 /// camera asks), its commands in list order, each run of commands that share a texture and state streamed
-/// as one draw call (<see cref="MeshStream"/>), then the immediate-mode overlay in pixels. Depth masks write depth only; everything else is depth
-/// tested without writing, so a mask hides what lies behind it. Each pass gets its own slice of the depth
-/// range, nearer for later passes, so a camera that clears only depth is never hidden by an earlier one.
+/// as one draw call (<see cref="MeshStream"/>), then the immediate-mode overlay in pixels. In a pass with
+/// depth masks, the masks write depth only and everything else is depth tested without writing, so a mask
+/// hides what lies behind it; passes without masks draw without depth testing. Each pass gets its own slice
+/// of the depth range, nearer for later passes, so masks of an earlier camera never hide a later one's.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -61,7 +62,6 @@ public sealed class RaylibRenderer : IDisposable
         var height = Math.Max(1, list.ScreenHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableDepthTest();
 
         for (var p = 0; p < list.Passes.Count; p++)
         {
@@ -135,12 +135,23 @@ public sealed class RaylibRenderer : IDisposable
 
         LoadProjection(pass.ViewProjection * DepthSlice(index));
 
+        // Masks sort first; a pass without one needs no depth test at all.
+        var commands = list.CommandsOf(pass);
+        if (commands.Length > 0 && commands[0].Shader == ShaderKind.DepthMask)
+        {
+            Rlgl.EnableDepthTest();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+        }
+
         var geometry = list.Geometry;
         var masking = false;
         uint runTexture = 0;
         var (runWidth, runHeight) = (1, 1);
         Rlgl.DisableDepthMask();
-        foreach (ref readonly var command in list.CommandsOf(pass))
+        foreach (ref readonly var command in commands)
         {
             var isMask = command.Shader == ShaderKind.DepthMask;
             var (textureId, width, height) = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
@@ -213,7 +224,6 @@ public sealed class RaylibRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
-        Rlgl.EnableDepthTest();
     }
 
     // A command too big for one streamed draw goes through rlgl's own batch, as quads (its default kind, so a
