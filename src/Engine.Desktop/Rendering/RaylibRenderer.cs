@@ -76,6 +76,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DisableDepthTest();
         RestoreScreenMatrices(width, height);
 
+        // Every few seconds, GPU copies of textures not drawn since the last sweep are released.
         if (++_frames % SweepEvery == 0)
         {
             _textures.Sweep(id => _liveTextures.Contains(id));

@@ -99,25 +99,28 @@ public abstract class Renderer : Component
             BecameInvisible?.Invoke(this);
         }
 
+        // Handlers may switch other renderers, which then use the scratch list beyond this one's part.
         var handlers = DrawingSystem.Of(Runtime).HandlerScratch;
+        var start = handlers.Count;
         SceneObject.GetComponents(handlers);
+        var end = handlers.Count;
         try
         {
-            foreach (var handler in handlers)
+            for (var i = start; i < end; i++)
             {
                 if (visible)
                 {
-                    handler.OnBecameVisible();
+                    handlers[i].OnBecameVisible();
                 }
                 else
                 {
-                    handler.OnBecameInvisible();
+                    handlers[i].OnBecameInvisible();
                 }
             }
         }
         finally
         {
-            handlers.Clear();
+            handlers.RemoveRange(start, handlers.Count - start);
         }
     }
 

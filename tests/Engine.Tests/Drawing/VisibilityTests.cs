@@ -99,6 +99,25 @@ public sealed class VisibilityTests : IDisposable
         Assert.False(far.IsVisible);
     }
 
+    [Fact]
+    public void A_handler_may_switch_off_another_renderer_while_it_is_told()
+    {
+        _f.Camera("cam");
+        var other = Watched(new Vector3(2, 0, 0));
+        var sprite = _f.Sprite("s", Vector3.Zero);
+        var listener = sprite.SceneObject.AddComponent<Listener>();
+        _f.Host.Step();
+
+        listener.OnVisible = () => other.Enabled = false;
+        sprite.Transform.Position = new Vector3(50, 0, 0);
+        _f.Host.Step();
+        sprite.Transform.Position = Vector3.Zero;
+        _f.Host.Step();
+
+        Assert.Equal(["visible", "invisible", "visible"], listener.Heard);
+        Assert.Equal(["visible", "invisible"], _events);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 5f, true)]
     [InlineData(0f, 0f, -5f, false)]
@@ -120,7 +139,13 @@ public sealed class VisibilityTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
-        public void OnBecameVisible() => Heard.Add("visible");
+        public Action? OnVisible { get; set; }
+
+        public void OnBecameVisible()
+        {
+            Heard.Add("visible");
+            OnVisible?.Invoke();
+        }
 
         public void OnBecameInvisible() => Heard.Add("invisible");
     }
