@@ -16,7 +16,7 @@ namespace App.Demos;
 /// The drawing gallery ("--scene gallery"): a world camera and a UI camera with different culling masks; in
 /// the world a coloured ground mesh, a tree and the duck from the art sheets, sparkles and a scrolling line;
 /// on the UI layer a sliced panel with labels in four styles and sizes and the font atlas itself, a sliced
-/// button, a tiled row of trees and a clipped progress bar.
+/// button, a tiled row of trees and a clipped progress bar; and a developer window in the dev GUI.
 /// </summary>
 public static class GalleryScene
 {
@@ -32,10 +32,10 @@ public static class GalleryScene
     private static void Build(Scene scene)
     {
         var runtime = Runtime.Current;
-        var duckSheet = runtime.Resources.Load<SpriteCollection>(ArtResources.PathPrefix + "duck");
-        var campSheet = runtime.Resources.Load<SpriteCollection>(ArtResources.PathPrefix + "camp");
-        var uiSheet = runtime.Resources.Load<SpriteCollection>(ArtResources.PathPrefix + "ui");
-        var font = runtime.Resources.Load<Font>(FontResources.Quicksand);
+        var duckSheet = ArtResources.Sheet(runtime, "duck");
+        var campSheet = ArtResources.Sheet(runtime, "camp");
+        var uiSheet = ArtResources.Sheet(runtime, "ui");
+        var font = FontResources.Load(runtime);
 
         var world = CameraObject("World Camera", depth: 0, mask: ~(1 << UiLayer), CameraClear.SolidColor);
         world.SceneObject.Tag = Camera.MainCameraTag;
@@ -73,6 +73,8 @@ public static class GalleryScene
             Label(font, "Bold italic 24", 24, FontStyle.BoldAndItalic, new Vector3(0.9f, 0.6f, 0));
             Atlas(font, new Vector3(5.3f, 1.6f, 0));
         }
+
+        DevGui.Of(runtime).Add(new GalleryDevWindow(runtime, font).Draw);
     }
 
     private static Camera CameraObject(string name, float depth, int mask, CameraClear clear)

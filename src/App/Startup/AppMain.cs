@@ -1,6 +1,7 @@
 using App.Demos;
 using Engine.Core;
 using Engine.Desktop.Hosting;
+using Engine.Desktop.Rendering.ImGui;
 using Engine.Desktop.Sketch;
 
 namespace App.Startup;
@@ -55,6 +56,7 @@ public static class AppMain
         {
             host.AddStage(new RenderListStage());
             host.AddStage(new SceneSketch(DemoScene.Sketch));
+            host.AddStage(new ImGuiStage());
             try
             {
                 host.Open();

@@ -13,6 +13,13 @@ public static class ArtResources
     public const string PathPrefix = "Art/";
     public const string CacheFolder = "art-cache";
 
+    /// <summary>The sprite collection of a sheet, or null when there is no such sheet.</summary>
+    public static SpriteCollection? Sheet(Runtime runtime, string sheet)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Resources.Load<SpriteCollection>(PathPrefix + sheet);
+    }
+
     [OnEngineLoad]
     private static void Register(Runtime runtime)
     {

@@ -9,6 +9,13 @@ public static class FontResources
 {
     public const string Quicksand = "Fonts/Quicksand";
 
+    /// <summary>The game's font, or null when its files are missing.</summary>
+    public static Font? Load(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Resources.Load<Font>(Quicksand);
+    }
+
     [OnEngineLoad]
     private static void Register(Runtime runtime)
     {

@@ -8,11 +8,11 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="RenderList"/> into the Raylib window: each camera pass in its viewport (cleared as the
-/// camera asks), its commands in list order through rlgl's batching (one draw call per run of one texture and
-/// state; triangles go to rlgl as quads, its default kind, so that a texture change never starts a draw of
-/// the wrong kind), then the immediate-mode overlay in pixels. Depth masks write depth only; everything else is depth
-/// tested without writing, so a mask hides what lies behind it. Each pass gets its own slice of the depth
-/// range, nearer for later passes, so a camera that clears only depth is never hidden by an earlier one.
+/// camera asks), its commands in list order, each run of commands that share a texture and state streamed
+/// as one draw call (<see cref="MeshStream"/>), then the immediate-mode overlay in pixels. In a pass with
+/// depth masks, the masks write depth only and everything else is depth tested without writing, so a mask
+/// hides what lies behind it; passes without masks draw without depth testing. Each pass gets its own slice
+/// of the depth range, nearer for later passes, so masks of an earlier camera never hide a later one's.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -25,8 +25,14 @@ public sealed class RaylibRenderer : IDisposable
     private const int ChunkVertices = 4000;
 
     private readonly TextureCache _textures = new();
+    private readonly MeshStream _stream = new();
     private readonly HashSet<int> _liveTextures = [];
     private int _frames;
+
+    /// <summary>Needs the window (and its GL context) to be open.</summary>
+    public RaylibRenderer()
+    {
+    }
 
     /// <summary>Draws one whole frame (begin, passes, overlay, optional screenshot, end).</summary>
     /// <param name="list">What to draw.</param>
@@ -56,7 +62,6 @@ public sealed class RaylibRenderer : IDisposable
         var height = Math.Max(1, list.ScreenHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableDepthTest();
 
         for (var p = 0; p < list.Passes.Count; p++)
         {
@@ -71,6 +76,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DisableDepthTest();
         RestoreScreenMatrices(width, height);
 
+        // Every few seconds, GPU copies of textures not drawn since the last sweep are released.
         if (++_frames % SweepEvery == 0)
         {
             _textures.Sweep(id => _liveTextures.Contains(id));
@@ -102,7 +108,11 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _stream.Dispose();
+        _textures.Dispose();
+    }
 
     private void DrawPass(RenderList list, in CameraPass pass, int index)
     {
@@ -126,62 +136,49 @@ public sealed class RaylibRenderer : IDisposable
 
         LoadProjection(pass.ViewProjection * DepthSlice(index));
 
+        // Masks sort first; a pass without one needs no depth test at all.
+        var commands = list.CommandsOf(pass);
+        if (commands.Length > 0 && commands[0].Shader == ShaderKind.DepthMask)
+        {
+            Rlgl.EnableDepthTest();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+        }
+
         var geometry = list.Geometry;
-        var positions = geometry.Positions;
-        var uvs = geometry.Uv;
-        var colors = geometry.Colors;
-        var indices = geometry.Indices;
         var masking = false;
+        uint runTexture = 0;
+        var (runWidth, runHeight) = (1, 1);
         Rlgl.DisableDepthMask();
-        foreach (ref readonly var command in list.CommandsOf(pass))
+        foreach (ref readonly var command in commands)
         {
             var isMask = command.Shader == ShaderKind.DepthMask;
-            if (isMask != masking)
+            var (textureId, width, height) = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
+            if (isMask != masking || textureId != runTexture || !_stream.HasRoomFor(command))
             {
-                Rlgl.DrawRenderBatchActive();
-                SetMasking(isMask);
-                masking = isMask;
+                _stream.Flush(runTexture, runWidth, runHeight);
+                if (isMask != masking)
+                {
+                    SetMasking(isMask);
+                    masking = isMask;
+                }
+
+                (runTexture, runWidth, runHeight) = (textureId, width, height);
             }
 
-            var textureId = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
-            var i = command.FirstIndex;
-            var end = command.FirstIndex + command.IndexCount;
-            while (i < end)
+            if (MeshStream.Fits(command))
             {
-                Rlgl.CheckRenderBatchLimit(ChunkVertices);
-                Rlgl.Begin(Quads);
-                Rlgl.SetTexture(textureId);
-                for (var written = 0; written < ChunkVertices && i + 2 < end; written += 4)
-                {
-                    // Two triangles (a, b, c) (c, d, a) are one quad; any other triangle becomes a quad whose
-                    // last corner repeats its third.
-                    int a = indices[i], b = indices[i + 1], c = indices[i + 2], d;
-                    if (i + 5 < end && indices[i + 3] == c && indices[i + 5] == a)
-                    {
-                        d = indices[i + 4];
-                        i += 6;
-                    }
-                    else
-                    {
-                        d = c;
-                        i += 3;
-                    }
-
-                    Vertex(positions, uvs, colors, a);
-                    Vertex(positions, uvs, colors, b);
-                    Vertex(positions, uvs, colors, c);
-                    Vertex(positions, uvs, colors, d);
-                }
-
-                Rlgl.End();
-                if (i + 2 >= end)
-                {
-                    break;
-                }
+                _stream.Add(geometry, command);
+            }
+            else
+            {
+                DrawThroughBatch(geometry, command, textureId);
             }
         }
 
-        Rlgl.DrawRenderBatchActive();
+        _stream.Flush(runTexture, runWidth, runHeight);
         if (masking)
         {
             SetMasking(false);
@@ -214,7 +211,7 @@ public sealed class RaylibRenderer : IDisposable
             var texture = batch.Material?.MainTexture;
             Rlgl.CheckRenderBatchLimit(batch.Count);
             Rlgl.Begin(batch.Primitive == ImmediatePrimitive.Quads ? Quads : Lines);
-            Rlgl.SetTexture(TextureFor(texture, false));
+            Rlgl.SetTexture(TextureFor(texture, false).Id);
             for (var i = batch.Start; i < batch.Start + batch.Count; i++)
             {
                 var v = vertices[i];
@@ -228,7 +225,49 @@ public sealed class RaylibRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
-        Rlgl.EnableDepthTest();
+    }
+
+    // A command too big for one streamed draw goes through rlgl's own batch, as quads (its default kind, so a
+    // texture change never starts a draw of the wrong kind): two triangles (a, b, c) (c, d, a) are one quad,
+    // any other triangle a quad whose last corner repeats its third.
+    private static void DrawThroughBatch(GeometryBuffer geometry, in DrawCommand command, uint textureId)
+    {
+        var positions = geometry.Positions;
+        var uvs = geometry.Uv;
+        var colors = geometry.Colors;
+        var indices = geometry.Indices;
+        var i = command.FirstIndex;
+        var end = command.FirstIndex + command.IndexCount;
+        while (i + 2 < end)
+        {
+            Rlgl.CheckRenderBatchLimit(ChunkVertices);
+            Rlgl.Begin(Quads);
+            Rlgl.SetTexture(textureId);
+            for (var written = 0; written < ChunkVertices && i + 2 < end; written += 4)
+            {
+                int a = indices[i], b = indices[i + 1], c = indices[i + 2], d;
+                if (i + 5 < end && indices[i + 3] == c && indices[i + 5] == a)
+                {
+                    d = indices[i + 4];
+                    i += 6;
+                }
+                else
+                {
+                    d = c;
+                    i += 3;
+                }
+
+                Vertex(positions, uvs, colors, a);
+                Vertex(positions, uvs, colors, b);
+                Vertex(positions, uvs, colors, c);
+                Vertex(positions, uvs, colors, d);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
     }
 
     private static void Vertex(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs,
@@ -242,15 +281,15 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private uint TextureFor(Engine.Drawing.Texture2D? texture, bool repeat)
+    private (uint Id, int Width, int Height) TextureFor(Engine.Drawing.Texture2D? texture, bool repeat)
     {
         if (texture is null || !texture.IsAlive)
         {
-            return Rlgl.GetTextureIdDefault();
+            return (Rlgl.GetTextureIdDefault(), 1, 1);
         }
 
         _liveTextures.Add(texture.Id);
-        return _textures.Get(texture, repeat);
+        return (_textures.Get(texture, repeat), texture.Width, texture.Height);
     }
 
     private static void SetMasking(bool mask)

@@ -6,7 +6,8 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of engine textures, uploaded on first use and again whenever a texture's version changes;
-/// copies of destroyed textures are released by <see cref="Sweep"/>.
+/// <see cref="Sweep"/> releases the copies of textures no longer drawn (destroyed or unused), which are
+/// uploaded again should they come back.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -52,12 +53,12 @@ internal sealed class TextureCache : IDisposable
         return entry.GlId;
     }
 
-    /// <summary>Releases the GPU copies of textures that no longer exist in the engine.</summary>
-    public void Sweep(Func<int, bool> isAlive)
+    /// <summary>Releases the GPU copies of textures for which <paramref name="keep"/> is false.</summary>
+    public void Sweep(Func<int, bool> keep)
     {
         foreach (var (id, entry) in _entries)
         {
-            if (!isAlive(id))
+            if (!keep(id))
             {
                 Rlgl.UnloadTexture(entry.GlId);
                 _dead.Add(id);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Drawing.Fonts;
 using Engine.Drawing.Kit;
@@ -21,6 +20,8 @@ public sealed class DrawingSystem
     private readonly List<Renderer> _renderers = [];
     private readonly List<KitCamera> _kitCameras = [];
     private readonly List<Camera> _ordered = [];
+    private CameraView[] _views = new CameraView[4];
+    private int _frame;
 
     private DrawingSystem(Runtime runtime)
     {
@@ -99,6 +100,7 @@ public sealed class DrawingSystem
             _kitCameras[i].UpdateCameraMatrices();
         }
 
+        _frame++;
         OrderCameras();
         UpdateVisibility();
         Record();
@@ -118,6 +120,27 @@ public sealed class DrawingSystem
 
             _ordered.Insert(at, camera);
         }
+
+        if (_views.Length < _ordered.Count)
+        {
+            _views = new CameraView[_ordered.Count * 2];
+        }
+
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            _views[i] = new CameraView(_ordered[i].Projection);
+        }
+    }
+
+    private Bounds BoundsOf(Renderer renderer)
+    {
+        if (renderer.FrameBoundsStamp != _frame)
+        {
+            renderer.FrameBounds = renderer.Bounds;
+            renderer.FrameBoundsStamp = _frame;
+        }
+
+        return renderer.FrameBounds;
     }
 
     private void UpdateVisibility()
@@ -138,10 +161,10 @@ public sealed class DrawingSystem
                 continue;
             }
 
-            var bounds = renderer.Bounds;
-            foreach (var camera in _ordered)
+            var bounds = BoundsOf(renderer);
+            for (var c = 0; c < _ordered.Count; c++)
             {
-                if (camera.SeesLayer(renderer.SceneObject.Layer) && Sees(camera.Projection, bounds))
+                if (_ordered[c].SeesLayer(renderer.SceneObject.Layer) && _views[c].Sees(bounds))
                 {
                     seen = true;
                     break;
@@ -161,9 +184,11 @@ public sealed class DrawingSystem
         var time = (float)_runtime.Time.UnscaledTime;
         list.Time = time;
         var sequence = 0;
-        foreach (var camera in _ordered)
+        for (var c = 0; c < _ordered.Count; c++)
         {
-            var projection = camera.Projection;
+            var camera = _ordered[c];
+            ref readonly var view = ref _views[c];
+            var projection = view.Projection;
             var first = list.Commands.Count;
             foreach (var renderer in _renderers)
             {
@@ -172,56 +197,28 @@ public sealed class DrawingSystem
                     continue;
                 }
 
-                var bounds = renderer.Bounds;
-                if (!Sees(projection, bounds))
+                var bounds = BoundsOf(renderer);
+                if (!view.Sees(bounds))
                 {
                     continue;
                 }
 
+                var firstVertex = list.Geometry.VertexCount;
                 var (firstIndex, count) = renderer.WriteGeometry(list.Geometry, time);
                 if (count == 0)
                 {
                     continue;
                 }
 
-                var distance = projection.WorldToCamera(bounds.Center).Z;
+                var distance = view.DistanceTo(bounds.Center);
                 list.AddCommand(new DrawCommand(renderer, renderer.TextureForDrawing, renderer.ShaderForDrawing,
-                    firstIndex, count, renderer.SortingLayerValue, renderer.SortingOrder, distance, sequence++));
+                    firstVertex, list.Geometry.VertexCount - firstVertex, firstIndex, count, renderer.SortingLayerValue, renderer.SortingOrder, distance, sequence++));
             }
 
             list.SortCommands(first);
             list.AddPass(new CameraPass(camera, camera.Depth, projection.ViewProjection, projection.PixelRect,
                 camera.ClearFlags, camera.BackgroundColor, first, list.Commands.Count - first));
         }
-    }
-
-    /// <summary>Whether a world box lies at least partly inside the camera's view volume.</summary>
-    internal static bool Sees(in CameraProjection projection, Bounds bounds)
-    {
-        var min = bounds.Min;
-        var max = bounds.Max;
-        float vxMin = float.MaxValue, vyMin = float.MaxValue, vzMin = float.MaxValue;
-        float vxMax = float.MinValue, vyMax = float.MinValue, vzMax = float.MinValue;
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = projection.WorldToCamera(corner);
-            vzMin = MathF.Min(vzMin, c.Z);
-            vzMax = MathF.Max(vzMax, c.Z);
-            if (!projection.Orthographic && c.Z <= 0)
-            {
-                continue;
-            }
-
-            var v = projection.WorldToViewportPoint(corner);
-            vxMin = MathF.Min(vxMin, v.X);
-            vxMax = MathF.Max(vxMax, v.X);
-            vyMin = MathF.Min(vyMin, v.Y);
-            vyMax = MathF.Max(vyMax, v.Y);
-        }
-
-        return vzMax >= projection.NearClip && vzMin <= projection.FarClip
-            && vxMax >= 0 && vxMin <= 1 && vyMax >= 0 && vyMin <= 1;
     }
 
     private static void AddOnce<T>(List<T> list, T item)

@@ -99,25 +99,28 @@ public abstract class Renderer : Component
             BecameInvisible?.Invoke(this);
         }
 
+        // Handlers may switch other renderers, which then use the scratch list beyond this one's part.
         var handlers = DrawingSystem.Of(Runtime).HandlerScratch;
+        var start = handlers.Count;
         SceneObject.GetComponents(handlers);
+        var end = handlers.Count;
         try
         {
-            foreach (var handler in handlers)
+            for (var i = start; i < end; i++)
             {
                 if (visible)
                 {
-                    handler.OnBecameVisible();
+                    handlers[i].OnBecameVisible();
                 }
                 else
                 {
-                    handler.OnBecameInvisible();
+                    handlers[i].OnBecameInvisible();
                 }
             }
         }
         finally
         {
-            handlers.Clear();
+            handlers.RemoveRange(start, handlers.Count - start);
         }
     }
 
@@ -126,21 +129,24 @@ public abstract class Renderer : Component
     protected override void OnDisable() => DrawingSystem.Of(Runtime).RemoveRenderer(this);
 
     /// <summary>The world box of a local box under the renderer's transform.</summary>
-    protected Bounds ToWorld(Bounds local)
-    {
-        var m = Transform.LocalToWorld;
-        var min = local.Min;
-        var max = local.Max;
-        var first = Vector3.Transform(min, m);
-        var result = new Bounds(first, Vector3.Zero);
-        for (var i = 1; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            result.Encapsulate(Vector3.Transform(corner, m));
-        }
+    protected Bounds ToWorld(Bounds local) => Transformed(local, Transform.LocalToWorld);
 
-        return result;
+    /// <summary>The axis-aligned box around a box carried through a matrix (centre moved, extents through |M|).</summary>
+    internal static Bounds Transformed(Bounds box, in Matrix4x4 m)
+    {
+        var c = Vector3.Transform(box.Center, m);
+        var e = box.Extents;
+        var extents = new Vector3(
+            (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
+            (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
+            (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+        return new Bounds(c, extents * 2f);
     }
+
+    /// <summary>The world box as measured in this frame's visibility step.</summary>
+    internal Bounds FrameBounds;
+
+    internal int FrameBoundsStamp = -1;
 
     /// <summary>Multiplies a vertex colour by the material colour.</summary>
     protected Color32 Tint(Color color) => Color32.FromColor(color * MaterialColor);

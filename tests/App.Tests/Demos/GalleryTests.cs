@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Demos;
 using Content.Art;
+using Engine.Core.Startup;
 using Engine.Drawing;
 using Engine.Drawing.Rendering;
 using Engine.Hosting;
@@ -14,7 +15,8 @@ public sealed class GalleryTests : IDisposable
 
     public GalleryTests()
     {
-        _host = TestEngine.Create(hookAssemblies: [typeof(GalleryScene).Assembly, typeof(ArtResources).Assembly]);
+        // The hooks found from the App as at start, so that the art and font registrations must be reachable.
+        _host = TestEngine.Create(hookAssemblies: StartupHooks.EngineAssembliesFrom(typeof(GalleryScene).Assembly));
         _host.Runtime.Screen.Set(1280, 720);
         _host.Runtime.Scenes.Load(GalleryScene.Name);
     }

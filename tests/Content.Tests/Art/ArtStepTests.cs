@@ -102,7 +102,7 @@ public sealed class ArtStepTests : IDisposable
     [Fact]
     public void The_shipped_art_builds_with_the_sprites_the_game_names()
     {
-        var step = new ArtStep(RepositoryArt(), Cache);
+        var step = new ArtStep(Path.Combine(RepositoryAssets.Folder, "art"), Cache);
 
         var names = step.BuildAll().SelectMany(s => s.Table.Sprites.Select(p => p.Name)).Order().ToArray();
 
@@ -117,18 +117,4 @@ public sealed class ArtStepTests : IDisposable
 
     private static Color32 CentreTexel(Engine.Drawing.Sprite sprite) =>
         sprite.Texture.GetPixel((int)sprite.Rect.Center.X, (int)sprite.Rect.Center.Y);
-
-    private static string RepositoryArt()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "art");
-            if (Directory.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("assets/art");
-    }
 }

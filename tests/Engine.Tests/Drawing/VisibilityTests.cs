@@ -99,11 +99,53 @@ public sealed class VisibilityTests : IDisposable
         Assert.False(far.IsVisible);
     }
 
+    [Fact]
+    public void A_handler_may_switch_off_another_renderer_while_it_is_told()
+    {
+        _f.Camera("cam");
+        var other = Watched(new Vector3(2, 0, 0));
+        var sprite = _f.Sprite("s", Vector3.Zero);
+        var listener = sprite.SceneObject.AddComponent<Listener>();
+        _f.Host.Step();
+
+        listener.OnVisible = () => other.Enabled = false;
+        sprite.Transform.Position = new Vector3(50, 0, 0);
+        _f.Host.Step();
+        sprite.Transform.Position = Vector3.Zero;
+        _f.Host.Step();
+
+        Assert.Equal(["visible", "invisible", "visible"], listener.Heard);
+        Assert.Equal(["visible", "invisible"], _events);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 5f, true)]
+    [InlineData(0f, 0f, -5f, false)]
+    [InlineData(30f, 0f, 5f, false)]
+    [InlineData(4f, 0f, 5f, true)]
+    public void A_perspective_camera_sees_what_lies_inside_its_frustum(float x, float y, float z, bool seen)
+    {
+        var camera = _f.Camera("eye", at: Vector3.Zero);
+        camera.Orthographic = false;
+        camera.FieldOfView = 90f;
+        var sprite = _f.Sprite("s", new Vector3(x, y, z));
+
+        _f.Host.Step();
+
+        Assert.Equal(seen, sprite.IsVisible);
+    }
+
     private sealed class Listener : Component, IVisibilityHandler
     {
         public List<string> Heard { get; } = [];
 
-        public void OnBecameVisible() => Heard.Add("visible");
+        public Action? OnVisible { get; set; }
+
+        public void OnBecameVisible()
+        {
+            Heard.Add("visible");
+            OnVisible?.Invoke();
+        }
 
         public void OnBecameInvisible() => Heard.Add("invisible");
     }

@@ -41,7 +41,7 @@ public sealed class RenderList
 
     /// <summary>Sorts the commands from <paramref name="first"/> on into draw order (see <see cref="DrawOrder"/>).</summary>
     public void SortCommands(int first) =>
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands)[first..].Sort(DrawOrder.Compare);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands)[first..].Sort();
 
     /// <summary>The commands of one pass.</summary>
     public ReadOnlySpan<DrawCommand> CommandsOf(in CameraPass pass) =>

@@ -7,7 +7,7 @@ public sealed class DrawOrderTests
 {
     private static DrawCommand Cmd(string name, int layer, int order, float distance, int sequence,
         ShaderKind shader = ShaderKind.Unlit) =>
-        new(name, null, shader, 0, 0, layer, order, distance, sequence);
+        new(name, null, shader, 0, 0, 0, 0, layer, order, distance, sequence);
 
     public static TheoryData<DrawCommand[], string> Cases => new()
     {
@@ -15,6 +15,8 @@ public sealed class DrawOrderTests
         { [Cmd("high", 0, 2, 5, 0), Cmd("low", 0, -1, 5, 1)], "low high" },
         { [Cmd("near", 0, 0, 1, 0), Cmd("far", 0, 0, 9, 1)], "far near" },
         { [Cmd("b", 0, 0, 5, 1), Cmd("a", 0, 0, 5, 0)], "a b" },
+        { [Cmd("behind", 0, 0, -2, 0), Cmd("front", 0, 0, 0.5f, 1), Cmd("zero", 0, 0, 0, 2)], "front zero behind" },
+        { [Cmd("huge", 0, 1_000_000, 5, 0), Cmd("max", 0, short.MaxValue, 5, 1), Cmd("neg", 0, -40_000, 5, 2)], "neg huge max" },
         { [Cmd("sprite", -3, -3, 99, 0), Cmd("mask", 5, 5, 0, 1, ShaderKind.DepthMask)], "mask sprite" },
         {
             [Cmd("ui", 2, 0, 5, 0), Cmd("near-bg", 0, 0, 2, 1), Cmd("far-bg", 0, 0, 8, 2), Cmd("front-bg", 0, 1, 9, 3)],

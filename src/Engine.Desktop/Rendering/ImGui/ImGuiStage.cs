@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.Desktop.Hosting;
+using Engine.Drawing;
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering.ImGui;
+
+/// <summary>
+/// The desktop host's stage that draws the engine's <see cref="DevGui"/> windows with Dear ImGui over the
+/// frame, and tells the engine whether the GUI wants the pointer and keys. When Dear ImGui's native library
+/// cannot be loaded, it logs one warning and stays inert.
+/// </summary>
+public sealed class ImGuiStage : IDesktopFrameStage
+{
+    private ImGuiBridge? _bridge;
+    private Action<Exception>? _report;
+
+    public void Open(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        try
+        {
+            _bridge = new ImGuiBridge();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            // The dev GUI is a tool: without its native library the game runs on, with the windows inert.
+            runtime.Log.Warning($"Developer GUI unavailable: Dear ImGui's native library could not be loaded ({e.GetType().Name}).");
+            return;
+        }
+
+        _report = e => runtime.Log.Exception(e);
+        DevGui.Of(runtime).HasBackend = true;
+    }
+
+    public void Draw(Runtime runtime, DesktopView view)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var gui = DevGui.Of(runtime);
+        if (_bridge is null || _report is null || !gui.Visible || gui.Windows.Count == 0)
+        {
+            gui.WantsPointer = false;
+            gui.WantsKeyboard = false;
+            return;
+        }
+
+        var pointer = view.WindowToScreen(Raylib.GetMousePosition());
+        _bridge.BeginFrame(view.ScreenWidth, view.ScreenHeight, runtime.Time.UnscaledDeltaTime, pointer);
+        try
+        {
+            gui.DrawWindows(_report);
+        }
+        finally
+        {
+            _bridge.EndFrame();
+        }
+
+        gui.WantsPointer = _bridge.WantsPointer;
+        gui.WantsKeyboard = _bridge.WantsKeyboard;
+    }
+
+    public void Close(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        DevGui.Of(runtime).HasBackend = false;
+        _bridge?.Dispose();
+        _bridge = null;
+    }
+}

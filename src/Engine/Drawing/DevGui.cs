@@ -1,0 +1,83 @@
+using Engine.Core;
+
+namespace Engine.Drawing;
+
+/// <summary>
+/// Developer-tool windows drawn each frame by an immediate-mode GUI backend of the host (Dear ImGui on the
+/// desktop), after the frame and over it. Tools add a drawing callback that makes the GUI calls; without a
+/// backend (headless) nothing calls them, so tools work the same with and without a window.
+/// </summary>
+public sealed class DevGui
+{
+    private readonly List<Action> _windows = [];
+    private readonly List<Action> _drawing = [];
+
+    /// <summary>Whether the windows are drawn at all.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>True while a host backend draws the windows; set by the backend.</summary>
+    public bool HasBackend { get; set; }
+
+    /// <summary>The GUI uses the pointer this frame (it is over a window); game input may ignore it.</summary>
+    public bool WantsPointer { get; set; }
+
+    /// <summary>The GUI takes typed keys this frame (a text field has focus).</summary>
+    public bool WantsKeyboard { get; set; }
+
+    public IReadOnlyList<Action> Windows => _windows;
+
+    /// <summary>The dev GUI of an engine, made when first asked for.</summary>
+    public static DevGui Of(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var gui = runtime.Services.TryGet<DevGui>();
+        if (gui is null)
+        {
+            gui = new DevGui();
+            runtime.Services.Set(gui);
+        }
+
+        return gui;
+    }
+
+    public void Add(Action window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        _windows.Add(window);
+    }
+
+    public bool Remove(Action window) => _windows.Remove(window);
+
+    /// <summary>
+    /// Calls every window callback (the backend does, inside its GUI frame); a callback that throws is
+    /// reported to <paramref name="onError"/> and the others still run. Windows may add or remove windows.
+    /// </summary>
+    public void DrawWindows(Action<Exception> onError)
+    {
+        ArgumentNullException.ThrowIfNull(onError);
+        if (!Visible)
+        {
+            return;
+        }
+
+        _drawing.AddRange(_windows);
+        try
+        {
+            foreach (var window in _drawing)
+            {
+                try
+                {
+                    window();
+                }
+                catch (Exception e)
+                {
+                    onError(e);
+                }
+            }
+        }
+        finally
+        {
+            _drawing.Clear();
+        }
+    }
+}

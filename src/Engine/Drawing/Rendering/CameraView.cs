@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Drawing.Rendering;
+
+/// <summary>A camera's projection with its world-to-camera matrix worked out once, for testing many boxes in a frame.</summary>
+internal readonly struct CameraView
+{
+    private readonly Matrix4x4 _worldToCamera;
+
+    public CameraView(CameraProjection projection)
+    {
+        Projection = projection;
+        _worldToCamera = Matrix4x4.CreateTranslation(-projection.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(projection.Rotation));
+    }
+
+    public CameraProjection Projection { get; }
+
+    /// <summary>How far in front of the camera a world point lies, along its forward axis.</summary>
+    public float DistanceTo(Vector3 world) => Vector3.Transform(world, _worldToCamera).Z;
+
+    /// <summary>Whether a world box lies at least partly inside the view volume.</summary>
+    public bool Sees(Bounds bounds)
+    {
+        var p = Projection;
+        if (p.Orthographic)
+        {
+            var local = Renderer.Transformed(bounds, _worldToCamera);
+            var halfHeight = p.OrthographicSize;
+            var halfWidth = halfHeight * p.Aspect;
+            var lo = local.Min;
+            var hi = local.Max;
+            return hi.X >= -halfWidth && lo.X <= halfWidth && hi.Y >= -halfHeight && lo.Y <= halfHeight
+                && hi.Z >= p.NearClip && lo.Z <= p.FarClip;
+        }
+
+        // Perspective: the viewport box of the corners in front of the eye.
+        var min = bounds.Min;
+        var max = bounds.Max;
+        float vxMin = float.MaxValue, vyMin = float.MaxValue, vzMin = float.MaxValue;
+        float vxMax = float.MinValue, vyMax = float.MinValue, vzMax = float.MinValue;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector3.Transform(corner, _worldToCamera);
+            vzMin = MathF.Min(vzMin, c.Z);
+            vzMax = MathF.Max(vzMax, c.Z);
+            if (c.Z <= 0)
+            {
+                continue;
+            }
+
+            var v = p.WorldToViewportPoint(corner);
+            vxMin = MathF.Min(vxMin, v.X);
+            vxMax = MathF.Max(vxMax, v.X);
+            vyMin = MathF.Min(vyMin, v.Y);
+            vyMax = MathF.Max(vyMax, v.Y);
+        }
+
+        return vzMax >= p.NearClip && vzMin <= p.FarClip
+            && vxMax >= 0 && vxMin <= 1 && vyMax >= 0 && vyMin <= 1;
+    }
+}
