@@ -74,6 +74,9 @@ public sealed class KitHost : IDisposable
         ContentSDKDebugging.Reset();
         DebugConsole.Reset();
         AdServices.state = 0;
+        NuvoKIDS.NuvoKIDS.Reset();
+        FileWrapper.Reset();
+        DovoRevurListener.listener = null;
     }
 
     private HeadlessHost Boot()

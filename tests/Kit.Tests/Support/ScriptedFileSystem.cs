@@ -55,6 +55,8 @@ public sealed class ScriptedFileSystem : IKitFileSystem
     public void Copy(string source, string destination) =>
         Run(Step.CopyMain, () => File.Copy(source, destination, true), () => HalfCopy(source, destination));
 
+    public void AppendAllText(string path, string contents) => Run(Step.None, () => File.AppendAllText(path, contents));
+
     public void Delete(string path) => Run(Step.None, () => File.Delete(path));
 
     public void CreateDirectory(string path) => Run(Step.None, () => Directory.CreateDirectory(path));
