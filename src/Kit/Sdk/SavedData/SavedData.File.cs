@@ -157,7 +157,7 @@ public static partial class SavedData
     /// The worker's part of a save: pad, write the temp file, check it, then move it over the main file keeping
     /// the previous main file as the backup. A rejected temp file leaves main and backup as they were.
     /// </summary>
-    private static void WriteFile(string data, string folder, IKitFileSystem files)
+    internal static void WriteFile(string data, string folder, IKitFileSystem files)
     {
         var main = Path.Combine(folder, SAVED_DATA_FILE);
         var temp = Path.Combine(folder, SAVED_DATA_FILE_TEMP);
