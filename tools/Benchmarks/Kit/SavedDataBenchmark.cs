@@ -1,77 +1,45 @@
-using System.Diagnostics;
-using Engine.Core;
-using Engine.Hosting;
+using System.Globalization;
+using Benchmarks.Harness;
+using Engine.Testing;
 using NuvoKIDS;
 
 namespace Benchmarks.Kit;
 
 /// <summary>
-/// The saved-data store with 200 keys: main-thread cost of a Set and of a Save (target under 0.2 ms each), and
-/// the worker's time to pad, write, verify and replace the 100,000-character file.
+/// The saved-data store with 200 keys: main-thread cost of a Set and of a Save (target under 0.2 ms each; the
+/// write itself runs on a worker), and the worker's time to pad, write, verify and replace the 100,000-character file.
 /// </summary>
-public static class SavedDataBenchmark
+public sealed class SavedDataBenchmark : IBenchmark
 {
-    private const int KEYS = 200;
-    private const double TARGET_MS = 0.2;
+    private const int Keys = 200;
+    private const double TargetNanoseconds = 0.2e6;
 
-    public static void Run()
+    public string Name => "kit-saved-data";
+
+    public void Run(BenchmarkReport report)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "kit-bench-" + Guid.NewGuid().ToString("N"));
-        var context = SynchronizationContext.Current;
-        using var host = new HeadlessHost(new RuntimeOptions { PersistentDataPath = folder, LogToStandardError = false, HookAssemblies = [], RandomSeed = 1 });
-        try
-        {
-            SavedData.Init();
-            for (var i = 0; i < KEYS; i++)
-                SavedData.SetString("key_" + i, "value_" + i + "_" + new string('x', 20));
-            SavedData.Save();
-            SavedData.Flush(TimeSpan.FromSeconds(30));
+        using var host = TestEngine.Create();
+        SavedData.Init();
+        for (var i = 0; i < Keys; i++)
+            SavedData.SetString("key_" + i, "value_" + i + "_" + new string('x', 20));
+        var keys = Enumerable.Range(0, Keys).Select(i => "key_" + i).ToArray();
+        var values = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+        var n = 0;
 
-            var values = Enumerable.Range(0, 1000).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-            Report("Set (main thread)", 20_000, i => SavedData.SetString("key_" + (i % KEYS), values[i % values.Length]));
-            Report("Save (main thread)", 500, _ =>
-            {
-                SavedData.Save();
-                SavedData.Flush(TimeSpan.FromSeconds(30));
-            }, excludeFlush: true);
-
-            var text = SavedData.GenerateJSON(SavedData.pairs!);
-            Report("Write + verify (worker)", 200, _ => SavedData.WriteFile(text, folder, LocalKitFileSystem.Instance), target: null);
-        }
-        finally
+        var set = report.Time("Set, 200 keys (main thread)", 10_000, () =>
         {
-            SynchronizationContext.SetSynchronizationContext(context);
-            host.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+            n++;
+            SavedData.SetString(keys[n % Keys], values[n % values.Length]);
+        });
+        var save = report.Time("Save, 200 keys (main thread)", 100, () => SavedData.Save());
+        SavedData.Flush(TimeSpan.FromMinutes(1));
 
-    private static void Report(string name, int iterations, Action<int> action, bool excludeFlush = false, double? target = TARGET_MS)
-    {
-        for (var i = 0; i < Math.Min(iterations, 50); i++)
-            action(i);
-        long ticks = 0;
-        long bytes = 0;
-        for (var i = 0; i < iterations; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            if (excludeFlush)
-            {
-                SavedData.Save();
-                ticks += Stopwatch.GetTimestamp() - start;
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                SavedData.Flush(TimeSpan.FromSeconds(30));
-                continue;
-            }
-            action(i);
-            ticks += Stopwatch.GetTimestamp() - start;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        var ms = ticks * 1000.0 / Stopwatch.Frequency / iterations;
-        var line = $"SavedData {name}: {ms:F4} ms/op, {bytes / iterations} B/op";
-        if (target is { } t)
-            line += $", {ms / t:P0} of the {t} ms target";
-        Console.WriteLine(line);
+        var text = SavedData.GenerateJSON(SavedData.pairs!);
+        var folder = host.Runtime.Application.PersistentDataPath;
+        report.Time("write + verify 100,000 chars (worker)", 20, () => SavedData.WriteFile(text, folder, LocalKitFileSystem.Instance));
+
+        report.Target("Set under 0.2 ms", set.MedianNanoseconds < TargetNanoseconds, BenchmarkReport.FormatTime(set.MedianNanoseconds));
+        report.Target("Save under 0.2 ms", save.MedianNanoseconds < TargetNanoseconds, BenchmarkReport.FormatTime(save.MedianNanoseconds));
+        Directory.Delete(folder, recursive: true);
     }
 }
