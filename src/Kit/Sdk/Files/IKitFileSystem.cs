@@ -16,6 +16,9 @@ public interface IKitFileSystem
     /// </summary>
     void Replace(string source, string destination, string? backup);
 
+    /// <summary>Appends the text (UTF-8), creating the file when missing.</summary>
+    void AppendAllText(string path, string contents);
+
     void Copy(string source, string destination);
 
     void Delete(string path);

@@ -24,6 +24,8 @@ public sealed class LocalKitFileSystem : IKitFileSystem
     public void Replace(string source, string destination, string? backup) =>
         AtomicFile.Local.Replace(source, destination, backup);
 
+    public void AppendAllText(string path, string contents) => File.AppendAllText(path, contents, Utf8);
+
     public void Copy(string source, string destination) => File.Copy(source, destination, overwrite: true);
 
     public void Delete(string path) => File.Delete(path);

@@ -17,8 +17,7 @@ public static partial class SavedData
 
     private static readonly Lock ErrorLock = new();
     private static readonly OrderedDictionary<string, string> EmptyPairs = new();
-    private static readonly SearchValues<char> PlainSpecials = SearchValues.Create(ControlCharacters() + "\"\\");
-    private static readonly SearchValues<char> JsonValueSpecials = SearchValues.Create(ControlCharacters() + "\"");
+    private static readonly SearchValues<char> Specials = SearchValues.Create(ControlCharacters() + "\"\\");
 
     /// <summary>Saves waiting or running, oldest first; the running one is at the head. Also the queue's lock.</summary>
     private static readonly Queue<Task> pending_saves = new();
@@ -158,7 +157,7 @@ public static partial class SavedData
     /// The worker's part of a save: pad, write the temp file, check it, then move it over the main file keeping
     /// the previous main file as the backup. A rejected temp file leaves main and backup as they were.
     /// </summary>
-    private static void WriteFile(string data, string folder, IKitFileSystem files)
+    internal static void WriteFile(string data, string folder, IKitFileSystem files)
     {
         var main = Path.Combine(folder, SAVED_DATA_FILE);
         var temp = Path.Combine(folder, SAVED_DATA_FILE_TEMP);
@@ -219,7 +218,7 @@ public static partial class SavedData
     /// <summary>A text as the inside of a JSON string.</summary>
     private static void AppendEscaped(StringBuilder text, string value)
     {
-        if (value.AsSpan().IndexOfAny(PlainSpecials) < 0)
+        if (value.AsSpan().IndexOfAny(Specials) < 0)
         {
             text.Append(value);
             return;
@@ -233,22 +232,41 @@ public static partial class SavedData
         }
     }
 
-    /// <summary>A JSON text stored as a value: double quotes not yet escaped get a backslash, control characters are escaped.</summary>
+    /// <summary>
+    /// A value beginning with "{" (a JSON text): double quotes not yet escaped get a backslash, so a JSON text read
+    /// back unescaped is escaped again. A text holding any other backslash or a control character would not read
+    /// back as it was (or not at all), so it is escaped in full instead.
+    /// </summary>
     private static void AppendJsonValue(StringBuilder text, string value)
     {
-        if (value.AsSpan().IndexOfAny(JsonValueSpecials) < 0)
+        if (value.AsSpan().IndexOfAny(Specials) < 0)
         {
             text.Append(value);
             return;
         }
+        if (!HasOnlyQuoteEscapes(value))
+        {
+            AppendEscaped(text, value);
+            return;
+        }
+        for (var i = 0; i < value.Length; i++)
+        {
+            if (value[i] == '"' && (i == 0 || value[i - 1] != '\\'))
+                text.Append('\\');
+            text.Append(value[i]);
+        }
+    }
+
+    /// <summary>True when every backslash stands right before a double quote and no control character occurs.</summary>
+    private static bool HasOnlyQuoteEscapes(string value)
+    {
         for (var i = 0; i < value.Length; i++)
         {
             var c = value[i];
-            if (c == '"' && (i == 0 || value[i - 1] != '\\'))
-                text.Append("\\\"");
-            else
-                AppendCharacter(text, c);
+            if (c < ' ' || (c == '\\' && (i + 1 == value.Length || value[i + 1] != '"')))
+                return false;
         }
+        return true;
     }
 
     private static void AppendCharacter(StringBuilder text, char c)

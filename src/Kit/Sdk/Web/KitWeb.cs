@@ -3,12 +3,10 @@ using Engine.Services.Web;
 
 namespace NuvoKIDS;
 
-/// <summary>Sends the kit's requests through the engine's sender (the app's, else one shared by the kit).</summary>
+/// <summary>Sends the kit's requests through the running engine's sender.</summary>
 public static class KitWeb
 {
-    private static readonly Lazy<UrlRequestSender> Shared = new(static () => new UrlRequestSender());
-
-    public static UrlRequestSender Sender => Runtime.Current.Services.TryGet<UrlRequestSender>() ?? Shared.Value;
+    public static UrlRequestSender Sender => UrlRequestSender.Of(Runtime.Current);
 
     /// <summary>Sends a request whose answer nobody reads; it is disposed when done.</summary>
     public static void FireAndForget(UrlRequest request)
