@@ -130,6 +130,8 @@ public sealed class ConfigHost : IDisposable
         SavedData.Reset();
         KitSettings.Reset();
         AdServices.initBlockers.Clear();
+        AdServices.state = 0;
+        ConsentPackage.impl = null;
     }
 
     private sealed class ConfigDriver : Component
