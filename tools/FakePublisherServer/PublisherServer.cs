@@ -76,6 +76,16 @@ public sealed partial class PublisherServer : IAsyncDisposable
     /// <summary>Lets every held request (slow or hanging) go on and be served.</summary>
     public void ReleaseHeld() => Interlocked.Exchange(ref _release, NewRelease()).TrySetResult();
 
+    /// <summary>Back to a fresh server: no configurations stored, every base path served, no requests recorded.</summary>
+    public void Reset()
+    {
+        ReleaseHeld();
+        _configs.Clear();
+        _modes.Clear();
+        DefaultMode = ResponseMode.Serve;
+        ClearRequests();
+    }
+
     public void ClearRequests()
     {
         _requests.Clear();
@@ -85,7 +95,9 @@ public sealed partial class PublisherServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await _stopping.CancelAsync().ConfigureAwait(false);
-        await _app.StopAsync().ConfigureAwait(false);
+        // Open connections get a moment to finish, then are dropped.
+        using (var grace = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+            await _app.StopAsync(grace.Token).ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
         _stopping.Dispose();
     }

@@ -24,6 +24,9 @@ public static class SoomlaWrapper
 
     private static IRandomSource? random;
 
+    // Kept so the time-out is not collected before it fires.
+    private static ITimer? time_out_timer;
+
     public static bool is_initialized => initialized;
 
     /// <summary>Draws the user id; seeded from the clock when first used.</summary>
@@ -71,7 +74,7 @@ public static class SoomlaWrapper
             sdk.Initialize(appKey, config);
         }
         initialized = true;
-        _ = TimeOutAfterDelayAsync(runtime);
+        StartTimeOut(runtime);
     }
 
     /// <summary>The 5 s fallback: the same hand-off as the SDK's answer.</summary>
@@ -93,6 +96,8 @@ public static class SoomlaWrapper
     {
         initialized = false;
         random = null;
+        time_out_timer?.Dispose();
+        time_out_timer = null;
     }
 
     // Main thread only: the first hand-off that finds LOADING wins; a configuration that left LOADING is untouched.
@@ -104,10 +109,15 @@ public static class SoomlaWrapper
         AppConfig.initializing_app_config_data = false;
     }
 
-    private static async Task TimeOutAfterDelayAsync(Runtime runtime)
+    // The timer fires on a worker thread of the clock and only posts the hand-off.
+    private static void StartTimeOut(Runtime runtime)
     {
-        await runtime.Time.Delay(INIT_TIMEOUT).ConfigureAwait(false);
-        if (!runtime.IsShutDown)
-            runtime.MainThread.Post(ApplyHandOff);
+        time_out_timer?.Dispose();
+        time_out_timer = runtime.Time.Clock.CreateTimer(static state =>
+        {
+            var owner = (Runtime)state!;
+            if (!owner.IsShutDown)
+                owner.MainThread.Post(ApplyHandOff);
+        }, runtime, INIT_TIMEOUT, Timeout.InfiniteTimeSpan);
     }
 }
