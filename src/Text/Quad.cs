@@ -145,7 +145,6 @@ public sealed class Quad
             _mesh.MarkDynamic();
         }
 
-        _mesh.Clear();
         _mesh.SetVertices(_vertices);
         _mesh.SetUv(_uv);
         _mesh.SetTriangles(_tris);

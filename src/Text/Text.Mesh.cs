@@ -95,8 +95,8 @@ public sealed partial class Text
     /// <summary>Fills the glyph mesh from the records.</summary>
     public void SetMesh()
     {
+        // Every array is set again below, so the mesh keeps its buffers instead of being cleared.
         _textMesh ??= NewDynamicMesh("Text");
-        _textMesh.Clear();
         UpdateMesh();
         _textMesh.SetVertices(_endVerts);
         _textMesh.SetColors(_endCol);
@@ -400,7 +400,6 @@ public sealed partial class Text
         }
 
         mesh ??= NewDynamicMesh(name);
-        mesh.Clear();
         mesh.SetVertices(_endVerts);
         mesh.SetTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_textTris));
         mesh.SetUv(_endUv);
