@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvani.UI;
 using Corvani.UI.Input.Colliders;
 using Corvani.UI.Layout;
+using Corvani.UI.Lists;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Drawing;
@@ -34,6 +35,7 @@ public sealed class UiFixture : IDisposable
         Input.MousePresent = false;
         Runtime.Resources.Register(LayerManager.ResourcePath, new LayerManager(PageLayer, PopupLayer, MessageBoxLayer));
         Runtime.Resources.Register(Config.ResourcesPath + "/" + Config.FileName, new Config(switchCameras, switchCameras));
+        Runtime.Resources.Register(Recycler.ResourcePath, () => new Recycler());
         beforeStart?.Invoke(Runtime);
         Runtime.Start();
     }
