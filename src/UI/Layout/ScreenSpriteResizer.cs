@@ -61,6 +61,7 @@ public sealed class ScreenSpriteResizer : Component
             _camera = CameraManager.GetKitCamera(SceneObject, false);
         if (_camera is null)
             return;
+        _camera.UpdateCameraMatrices();
         var e = _camera.ScreenExtents;
         var sx = e.Width / size.X;
         var sy = e.Height / size.Y;
