@@ -8,7 +8,6 @@ using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Drawing.Kit;
 using Engine.Hosting;
-using Engine.Media;
 using Engine.Media.Input;
 using Engine.Mathematics;
 using Engine.Testing;
@@ -30,8 +29,7 @@ public sealed class UiFixture : IDisposable
     {
         Host = TestEngine.Create(hookAssemblies: [typeof(UIFramework).Assembly], start: false);
         Runtime.Screen.Set(800, 600);
-        MediaModule.Install(Runtime);
-        Input = Runtime.Services.Get<InputSystem>();
+        Input = InputSystem.Of(Runtime);
         Input.MousePresent = false;
         Runtime.Resources.Register(LayerManager.ResourcePath, new LayerManager(PageLayer, PopupLayer, MessageBoxLayer));
         Runtime.Resources.Register(Config.ResourcesPath + "/" + Config.FileName, new Config(switchCameras, switchCameras));

@@ -21,6 +21,7 @@ public sealed class InputManager : Component
 
     private UpdateMethod _updateMethod = UpdateMethod.PerFrame;
     private InputPoint _inputPoint;
+    private InputSystem? _input;
 
     public static event Action<RawInputData>? Updated;
 
@@ -101,8 +102,9 @@ public sealed class InputManager : Component
 
     protected override void OnUpdate()
     {
-        if (!_enable || Runtime.Services.TryGet<InputSystem>() is not { } input)
+        if (!_enable)
             return;
+        var input = _input ??= InputSystem.Of(Runtime);
         if (_updateMethod == UpdateMethod.PerFrame || !input.MousePresent)
         {
             PreProcess(input, null);
