@@ -14,7 +14,7 @@ public readonly struct RawInputData
 
     /// <summary>A pointer with an empty set of controls.</summary>
     public RawInputData(InputPoint point)
-        : this(new ControlSet(), point)
+        : this(ControlSet.EmptySet, point)
     {
     }
 }

@@ -16,6 +16,6 @@ public readonly struct RaycastResult
         IsValid = isValid;
     }
 
-    /// <summary>A result with a new empty set, at the origin, not valid.</summary>
-    public static RaycastResult Empty => new(new ControlSet(), Vector3.Zero, false);
+    /// <summary>A result with the shared empty set, at the origin, not valid.</summary>
+    public static RaycastResult Empty => new(ControlSet.EmptySet, Vector3.Zero, false);
 }

@@ -54,7 +54,7 @@ public static class CameraManager
     {
         if (!_cameras.Remove(camera))
             return;
-        var host = camera.HostCamera;
+        var host = camera.RegisteredHost;
         if (host is not null)
             CameraRemoved?.Invoke(host);
     }

@@ -31,6 +31,8 @@ public sealed class ScreenColliderScaler : Component
             Log.Error("UI Camera is missing", this);
             return;
         }
+        // The kit recomputes its extents before drawing; a size change seen earlier in the frame needs them now.
+        _camera.UpdateCameraMatrices();
         var extents = _camera.ScreenExtents;
         var size = _collider.Size;
         _collider.Size = new Vector2(

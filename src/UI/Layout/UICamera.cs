@@ -40,6 +40,9 @@ public sealed class UICamera : Component
     /// <summary>The engine camera that draws for the kit camera.</summary>
     public Camera? HostCamera => Camera?.ScreenCamera;
 
+    /// <summary>The host camera as it was when this camera registered (announced again when it leaves).</summary>
+    internal Camera? RegisteredHost { get; private set; }
+
     /// <summary>The raycast mask limited to the layers the host camera draws.</summary>
     public int FilteredMask => raycastLayerMask & (HostCamera?.CullingMask ?? 0);
 
@@ -80,7 +83,11 @@ public sealed class UICamera : Component
         return count == 0 ? null : _collider2Ds[0];
     }
 
-    protected override void OnCreate() => CameraManager.RegisterCamera(this);
+    protected override void OnCreate()
+    {
+        RegisteredHost = HostCamera;
+        CameraManager.RegisterCamera(this);
+    }
 
     protected override void OnEnable()
     {

@@ -58,7 +58,7 @@ public sealed class BackManager : Component
 
     protected override void OnUpdate()
     {
-        if (!ActiveInput || Runtime.Services.TryGet<InputSystem>() is not { } input || !input.GetKeyUp(Key.Escape))
+        if (!ActiveInput || !InputSystem.Of(Runtime).GetKeyUp(Key.Escape))
             return;
         View? target = PageLayerActive ? BasePage.TopPage ?? BasePage.BaseMainPage
             : PopupLayerActive ? BasePopup.Top
