@@ -24,8 +24,13 @@ public sealed class HeadlessHost : IDisposable
             HookAssemblies = [],
             RandomSeed = 1,
         };
+        var callerContext = SynchronizationContext.Current;
         Runtime = new Runtime(options, Clock, preferences ?? new MemoryPreferenceStore());
         Runtime.Log.AddSink(Log);
+
+        // The caller's thread (a test runner's) keeps its own context: frames install the engine's while they run,
+        // and MainThreadScope does so for code a test starts between frames.
+        SynchronizationContext.SetSynchronizationContext(callerContext);
     }
 
     public Runtime Runtime { get; }
@@ -73,5 +78,16 @@ public sealed class HeadlessHost : IDisposable
         return false;
     }
 
-    public void Dispose() => Runtime.Shutdown();
+    /// <summary>
+    /// Makes the engine's main-thread context current until disposed, so that work started between frames
+    /// (an async method a test calls) resumes on the main thread at the next frame.
+    /// </summary>
+    public MainThreadScope EnterMainThread() => new(Runtime.MainThread);
+
+    public void Dispose()
+    {
+        var callerContext = SynchronizationContext.Current;
+        Runtime.Shutdown();
+        SynchronizationContext.SetSynchronizationContext(callerContext == Runtime.MainThread ? null : callerContext);
+    }
 }

@@ -23,7 +23,9 @@ public sealed class MainThreadContextTests : IDisposable
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
-        var running = Work();
+        Task running;
+        using (_host.EnterMainThread())
+            running = Work();
         Assert.True(worker.Wait(TimeSpan.FromSeconds(10)));
         SpinWait.SpinUntil(() => _host.Runtime.MainThread.Pending > 0, TimeSpan.FromSeconds(10));
         Assert.Null(resumedOn);
@@ -43,7 +45,8 @@ public sealed class MainThreadContextTests : IDisposable
             done = true;
         }
 
-        _ = Work();
+        using (_host.EnterMainThread())
+            _ = Work();
         _host.RunFrames(59);
         Assert.False(done);
         _host.RunFrames(2);
@@ -109,12 +112,12 @@ public sealed class MainThreadContextTests : IDisposable
     }
 
     [Fact]
-    public void Shutdown_restores_the_threads_context_and_later_posts_still_run()
+    public void The_callers_context_stays_and_posts_after_shutdown_still_run()
     {
         var before = SynchronizationContext.Current;
         var host = TestEngine.Create();
         var context = host.Runtime.MainThread;
-        Assert.Same(context, SynchronizationContext.Current);
+        Assert.Same(before, SynchronizationContext.Current);
         using var ran = new ManualResetEventSlim();
         context.Post(() => ran.Set());
 
