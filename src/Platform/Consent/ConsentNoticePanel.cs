@@ -30,6 +30,8 @@ public sealed class ConsentNoticePanel : Component
 
     public void Decline() => Answer(false);
 
+    protected override void OnCreate() => Layout();
+
     protected override void OnLateUpdate()
     {
         Layout();
