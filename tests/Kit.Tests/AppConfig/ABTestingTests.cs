@@ -1,7 +1,7 @@
 using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 public sealed class ABTestingTests : IDisposable
 {

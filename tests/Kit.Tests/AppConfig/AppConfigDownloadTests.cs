@@ -2,7 +2,7 @@ using FakePublisherServer;
 using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisposable
 {
@@ -64,7 +64,7 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
         Assert.Equal(["/one" + ConfigPath, "/two" + ConfigPath], _server.Requests.Select(r => r.Path));
         Assert.True(_kit.Host.Log.Contains("Config loaded from: " + Url("two")));
         Assert.Equal(Config.STATE_LOADING, Config.state);
-        _kit.WaitForCache();
+        ConfigHost.WaitForCache();
         Assert.Equal(served, File.ReadAllText(_kit.File(Config.CONFIG_FILE_NAME_JSON)));
         Assert.Equal("<?xml version=\"1.0\" encoding=\"utf-8\"?><data><settings><production_app_id>4711</production_app_id></settings></data>",
             File.ReadAllText(_kit.File(Config.CONFIG_FILE_NAME_XML)));
@@ -82,6 +82,7 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
 
         Assert.Equal("cached", Config.info!.title);
         Assert.True(_kit.Host.Log.Contains("Config loaded from: cached"));
+        Assert.Equal("cached", Assert.Single(_kit.Telemetry.ConfigLoads).Source);
         Assert.Equal(Config.STATE_LOADING, Config.state);
         Assert.Equal(cached, File.ReadAllText(_kit.File(Config.CONFIG_FILE_NAME_JSON)));
         Assert.False(File.Exists(_kit.File(Config.CONFIG_FILE_NAME_XML)));
@@ -120,6 +121,7 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
         Assert.Equal("XX", Config.info!.country);
         Assert.True(Config.using_embeded_config);
         Assert.True(_kit.Host.Log.Contains("Config loaded from: embedded"));
+        Assert.Equal("embedded", Assert.Single(_kit.Telemetry.ConfigLoads).Source);
         // The assignment made during the apply saw the packaged copy's own country.
         Assert.Equal(5, ABTesting.test_id);
     }
@@ -156,6 +158,9 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
         Assert.Equal(1, Config.url_index);
         _kit.PumpUntil(() => Applied, "the second download");
         Assert.True(_kit.Host.Log.Contains("Config loaded from: " + Url("two")));
+        var (source, milliseconds) = Assert.Single(_kit.Telemetry.ConfigLoads);
+        Assert.Equal(Url("two"), source);
+        Assert.InRange(milliseconds, 30_000, 30_200);
     }
 
     [Fact]

@@ -4,12 +4,13 @@ using Engine.Core.Objects;
 using Engine.Hosting;
 using Engine.Services.Preferences;
 using Engine.Testing;
+using Kit.Tests.Support;
 using NuvoKIDS;
 using NuvoKIDS.SFBX;
 using Platform.AdQuality;
 using Platform.Consent;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 /// <summary>
 /// A headless engine for the configuration, privacy and hand-off tests: the kit's statics cleared, saved data
@@ -41,6 +42,9 @@ public sealed class ConfigHost : IDisposable
 
     public ScriptedAdQualitySdk AdQuality { get; private set; } = null!;
 
+    /// <summary>What the kit reported to the telemetry seam.</summary>
+    public RecordingTelemetry Telemetry { get; } = new();
+
     /// <summary>What the reachability check answers.</summary>
     public bool Online { get; set; }
 
@@ -65,16 +69,8 @@ public sealed class ConfigHost : IDisposable
         }
     }
 
-    /// <summary>Waits until both cache files exist and hold whole texts.</summary>
-    public void WaitForCache()
-    {
-        var watch = Stopwatch.StartNew();
-        while (!System.IO.File.Exists(File(NuvoKIDS.AppConfig.CONFIG_FILE_NAME_JSON)) || !System.IO.File.Exists(File(NuvoKIDS.AppConfig.CONFIG_FILE_NAME_XML)))
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "Timed out waiting for the cache files");
-            Thread.Yield();
-        }
-    }
+    /// <summary>Waits until the queued file writes are done.</summary>
+    public static void WaitForCache() => Assert.True(FileWrapper.Flush(TimeSpan.FromSeconds(10)));
 
     public void Restart()
     {
@@ -114,23 +110,24 @@ public sealed class ConfigHost : IDisposable
         host.Runtime.Services.Set<IAdQualitySdk>(AdQuality);
         MainThreadId = Environment.CurrentManagedThreadId;
         KitSettings.Current = new KitSettings { bundle_id = BundleId, production_app_id = ProductionAppId };
+        DovoRevurListener.SetListener(Telemetry);
         SavedData.Init();
+        new SceneObject("FileWrapper").AddComponent<FileWrapper>();
         new SceneObject("Driver").AddComponent<ConfigDriver>();
         return host;
     }
 
     private static void ResetKit()
     {
+        FileWrapper.Flush(TimeSpan.FromSeconds(10));
+        KitHost.ResetKit();
         NuvoKIDS.AppConfig.Reset();
         AppConfigServers.Reset();
         ABTesting.Reset();
         PrivacySettings.Reset();
         SFBXWrapper.Reset();
         SoomlaWrapper.Reset();
-        SavedData.Reset();
-        KitSettings.Reset();
         AdServices.initBlockers.Clear();
-        AdServices.state = 0;
         ConsentPackage.impl = null;
     }
 

@@ -1,4 +1,4 @@
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 /// <summary>The packaged configuration file of the repository.</summary>
 public static class PackagedConfig

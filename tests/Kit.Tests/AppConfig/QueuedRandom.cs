@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 /// <summary>A random source that answers integer draws from a queue, in order.</summary>
 public sealed class QueuedRandom(params int[] draws) : IRandomSource

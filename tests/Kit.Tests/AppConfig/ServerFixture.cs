@@ -1,6 +1,6 @@
 using FakePublisherServer;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 /// <summary>One fake publisher server on a free loopback port for a test class.</summary>
 public sealed class ServerFixture : IAsyncLifetime

@@ -6,7 +6,7 @@ using FakePublisherServer;
 using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 public sealed class StartUpTests : IClassFixture<ServerFixture>, IDisposable
 {
@@ -80,7 +80,7 @@ public sealed class StartUpTests : IClassFixture<ServerFixture>, IDisposable
         Assert.False(Config.using_embeded_config);
         Assert.Equal("DE", Config.info!.country);
         Assert.Equal((ABTesting.STATE_ENABLED, 3, 8, "{\"speed\":2}"), (ABTesting.state, ABTesting.test_id, ABTesting.variant_id, ABTesting.variant_parameters));
-        _kit.WaitForCache();
+        ConfigHost.WaitForCache();
         Assert.Equal(text, File.ReadAllText(_kit.File(Config.CONFIG_FILE_NAME_JSON)));
     }
 }

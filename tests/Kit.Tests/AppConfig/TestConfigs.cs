@@ -1,7 +1,7 @@
 using Engine.Services.Json;
 using NuvoKIDS;
 
-namespace Kit.Tests.AppConfig;
+namespace Kit.Tests.Configuration;
 
 /// <summary>Configuration texts for tests, built from the records.</summary>
 public static class TestConfigs

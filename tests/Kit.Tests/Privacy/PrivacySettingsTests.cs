@@ -1,4 +1,4 @@
-using Kit.Tests.AppConfig;
+using Kit.Tests.Configuration;
 using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
 

@@ -239,8 +239,8 @@ public static class AppConfig
         if (string.IsNullOrEmpty(_data) || !_data.StartsWith('{'))
             return;
         var folder = Runtime.Current.Application.PersistentDataPath;
-        WriteFileInBackground(Path.Combine(folder, CONFIG_FILE_NAME_JSON), _data);
-        WriteFileInBackground(Path.Combine(folder, CONFIG_FILE_NAME_XML), GenerateAppConfigXML(_data));
+        FileWrapper.WriteFileAsync(Path.Combine(folder, CONFIG_FILE_NAME_JSON), _data, null);
+        FileWrapper.WriteFileAsync(Path.Combine(folder, CONFIG_FILE_NAME_XML), GenerateAppConfigXML(_data), null);
     }
 
     /// <summary>The XML digest the native side reads: the production app id; empty when the text does not parse.</summary>
@@ -265,7 +265,7 @@ public static class AppConfig
     public static void LogConfigInitData(string _source)
     {
         var milliseconds = (int)((Runtime.Current.Time.RealTimeSinceStartup - load_config_start_time) * 1000.0);
-        TrackConfigLoaded(_source, milliseconds);
+        DovoRevurListener.TrackConfigLoaded(_source, milliseconds);
     }
 
     /// <summary>Back to the state before <see cref="Init"/> (a new process).</summary>
@@ -310,23 +310,6 @@ public static class AppConfig
         WriteConfigToFile(text);
         Log.Info("Config loaded from: " + loader.Url);
         LogConfigInitData(loader.Url);
-    }
-
-    private static void WriteFileInBackground(string path, string contents) =>
-        _ = Task.Run(() =>
-        {
-            try
-            {
-                Engine.Services.Files.AtomicFile.Local.WriteAllText(path, contents);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Runtime.Current.MainThread.Post(() => Log.Error("AppConfig: Failed to write " + path + " with error: " + e.Message));
-            }
-        });
-
-    private static void TrackConfigLoaded(string source, int milliseconds)
-    {
     }
 
     private static string? ReadCache()
