@@ -1,13 +1,13 @@
 using Engine.Core.Objects;
 using Engine.Drawing.Immediate;
-using Engine.Drawing.Rendering;
+using Engine.Drawing;
 using Engine.Mathematics;
 
 namespace Platform.Consent;
 
 /// <summary>
 /// The desktop consent notice on screen: a centred panel with an accept button (green, right) and a decline
-/// button (red, left), drawn over the frame. <see cref="Accept"/> and <see cref="Decline"/> answer it and close it;
+/// button (red, left), drawn over the frame through the drawing module's overlay. <see cref="Accept"/> and <see cref="Decline"/> answer it and close it;
 /// whatever routes clicks or keys to the panel calls them with <see cref="AcceptRect"/> and <see cref="DeclineRect"/>.
 /// </summary>
 public sealed class ConsentNoticePanel : Component
@@ -35,9 +35,7 @@ public sealed class ConsentNoticePanel : Component
     protected override void OnLateUpdate()
     {
         Layout();
-        if (Runtime.Services.TryGet<RenderList>() is not { } list)
-            return;
-        var canvas = list.Overlay;
+        var canvas = DrawingSystem.Of(Runtime).Overlay;
         canvas.SetPass(null);
         canvas.LoadPixelMatrix();
         canvas.Begin(ImmediatePrimitive.Quads);

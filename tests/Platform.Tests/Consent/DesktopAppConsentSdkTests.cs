@@ -1,4 +1,5 @@
 using Engine.Core.Objects;
+using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Services.Preferences;
 using Engine.Testing;
@@ -49,6 +50,8 @@ public sealed class DesktopAppConsentSdkTests : IDisposable
         _host.Step();
         var panel = Assert.IsType<ConsentNoticePanel>(Panel);
         Assert.True(panel.AcceptRect.X > panel.DeclineRect.X);
+        _host.Step();
+        Assert.Equal(16, DrawingSystem.Of(_host.Runtime).List.Overlay.Vertices.Count);
         if (accept)
             panel.Accept();
         else
