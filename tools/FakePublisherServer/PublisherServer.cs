@@ -106,6 +106,13 @@ public sealed partial class PublisherServer : IAsyncDisposable
 
     private void Map()
     {
+        // Every request but the control ones is recorded before an endpoint sees it; the body stays readable.
+        _app.Use(async (context, next) =>
+        {
+            if (!context.Request.Path.StartsWithSegments(ControlPrefix, StringComparison.Ordinal))
+                await RecordAsync(context).ConfigureAwait(false);
+            await next(context).ConfigureAwait(false);
+        });
         _app.MapGet(ControlPrefix + "/requests", () => Results.Json(Requests));
         _app.MapDelete(ControlPrefix + "/requests", () =>
         {
@@ -132,7 +139,6 @@ public sealed partial class PublisherServer : IAsyncDisposable
 
     private async Task ServeConfigAsync(HttpContext context)
     {
-        await RecordAsync(context).ConfigureAwait(false);
         var path = context.Request.Path.Value ?? "/";
         var split = path.LastIndexOf('/');
         var basePath = path[..split].Trim('/');
@@ -197,9 +203,11 @@ public sealed partial class PublisherServer : IAsyncDisposable
     private async Task RecordAsync(HttpContext context)
     {
         var request = context.Request;
+        request.EnableBuffering();
         string body;
-        using (var reader = new StreamReader(request.Body, Encoding.UTF8))
+        using (var reader = new StreamReader(request.Body, Encoding.UTF8, leaveOpen: true))
             body = await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
+        request.Body.Position = 0;
         var headers = request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         _requests.Enqueue(new RecordedRequest(request.Method, request.Path.Value ?? "/", request.QueryString.Value ?? "",
             headers, body, _options.Clock.GetUtcNow()));
