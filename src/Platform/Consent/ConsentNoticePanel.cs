@@ -1,14 +1,15 @@
 using Engine.Core.Objects;
-using Engine.Drawing.Immediate;
 using Engine.Drawing;
+using Engine.Drawing.Immediate;
 using Engine.Mathematics;
 
 namespace Platform.Consent;
 
 /// <summary>
 /// The desktop consent notice on screen: a centred panel with an accept button (green, right) and a decline
-/// button (red, left), drawn over the frame through the drawing module's overlay. <see cref="Accept"/> and <see cref="Decline"/> answer it and close it;
-/// whatever routes clicks or keys to the panel calls them with <see cref="AcceptRect"/> and <see cref="DeclineRect"/>.
+/// button (red, left), drawn over the frame through the drawing module's overlay. <see cref="Accept"/> and
+/// <see cref="Decline"/> answer it and close it; whatever routes clicks or keys to the panel calls them, hit-testing
+/// <see cref="AcceptRect"/> and <see cref="DeclineRect"/>.
 /// </summary>
 public sealed class ConsentNoticePanel : Component
 {
