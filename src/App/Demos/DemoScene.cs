@@ -28,6 +28,8 @@ public static class DemoScene
 
     private static void Build(Scene _)
     {
+        // The publisher kit runs beside whatever the first scene shows.
+        Runtime.Current.Resources.Instantiate(NuvoKIDS.KitStartup.FACADE_TEMPLATE);
         Dot(new SceneObject("Sun"), 1f, SunColor);
 
         var planet = new SceneObject("Planet");

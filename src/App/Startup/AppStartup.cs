@@ -29,7 +29,7 @@ public static class AppStartup
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(folders);
-        return new RuntimeOptions
+        var runtimeOptions = new RuntimeOptions
         {
             PersistentDataPath = folders.DataPath,
             PreferencesPath = folders.PreferencesFile,
@@ -38,6 +38,10 @@ public static class AppStartup
             HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
             LogToFile = true,
         };
+        // Bundle id and version come from the app's one settings file.
+        var settings = NuvoKIDS.KitSettings.Load(Path.Combine(runtimeOptions.StreamingAssetsPath, NuvoKIDS.KitSettings.FILE_PATH));
+        NuvoKIDS.KitSettings.Current = settings;
+        return settings.ApplyTo(runtimeOptions);
     }
 
     /// <summary>
@@ -58,7 +62,7 @@ public static class AppStartup
             else
                 host.Runtime.Log.Warning(message);
         });
-        host = new HeadlessHost(RuntimeOptions(options, folders), preferences);
+        host = new HeadlessHost(RuntimeOptions(options, folders), preferences, startTime: TimeProvider.System.GetLocalNow());
         foreach (var message in early)
             host.Runtime.Log.Warning(message);
 
@@ -79,6 +83,9 @@ public static class AppStartup
             var phone = SimulatedScreenSpec.PhoneWithTopCutout;
             runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
         }
+        // The desktop stand-ins of the outside SDKs the kit talks to.
+        Platform.Consent.DesktopAppConsentSdk.Install(runtime);
+        Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
         var scene = options.Scene ?? DefaultScene;
         runtime.Start(scene);
         if (runtime.Scenes.GetLoadedScene(scene) is not null)

@@ -2,14 +2,14 @@ using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Drawing.Immediate;
 using Engine.Mathematics;
+using Engine.Media.Input;
 
 namespace Platform.Consent;
 
 /// <summary>
 /// The desktop consent notice on screen: a centred panel with an accept button (green, right) and a decline
-/// button (red, left), drawn over the frame through the drawing module's overlay. <see cref="Accept"/> and
-/// <see cref="Decline"/> answer it and close it; whatever routes clicks or keys to the panel calls them, hit-testing
-/// <see cref="AcceptRect"/> and <see cref="DeclineRect"/>.
+/// button (red, left), drawn over the frame through the drawing module's overlay. A click released over a button,
+/// or <see cref="Accept"/> and <see cref="Decline"/>, answer it and close it.
 /// </summary>
 public sealed class ConsentNoticePanel : Component
 {
@@ -32,6 +32,18 @@ public sealed class ConsentNoticePanel : Component
     public void Decline() => Answer(false);
 
     protected override void OnCreate() => Layout();
+
+    protected override void OnUpdate()
+    {
+        var input = InputSystem.Of(Runtime);
+        if (!input.GetMouseButtonUp(0))
+            return;
+        var pointer = input.MousePosition;
+        if (AcceptRect.Contains(pointer))
+            Accept();
+        else if (DeclineRect.Contains(pointer))
+            Decline();
+    }
 
     protected override void OnLateUpdate()
     {

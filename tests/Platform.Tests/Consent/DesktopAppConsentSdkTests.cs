@@ -1,6 +1,7 @@
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Hosting;
+using Engine.Media.Input;
 using Engine.Services.Preferences;
 using Engine.Testing;
 using Platform.Consent;
@@ -61,6 +62,27 @@ public sealed class DesktopAppConsentSdkTests : IDisposable
         Assert.Null(Panel);
         Assert.Equal(accept, notice.consentGiven());
         Assert.Equal(accept ? 1 : 0, _preferences.GetInt(DesktopAppConsentSdk.ANSWER_KEY, -1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_on_a_button_answers_the_notice(bool accept)
+    {
+        var notice = _sdk.CreateNotice("key", true, false);
+        notice.showNotice();
+        _host.Step();
+        var panel = Assert.IsType<ConsentNoticePanel>(Panel);
+        var queue = InputSystem.Of(_host.Runtime).Queue;
+
+        queue.Click(panel.PanelRect.Center);
+        _host.RunFrames(3);
+        Assert.NotNull(Panel);
+
+        queue.Click((accept ? panel.AcceptRect : panel.DeclineRect).Center);
+        _host.RunFrames(3);
+        Assert.Null(Panel);
+        Assert.Equal(accept, notice.consentGiven());
     }
 
     [Fact]

@@ -42,13 +42,18 @@ public sealed class StartupHooks
         return new StartupHooks(found.ToDictionary(p => p.Key, p => p.Value.ToArray()));
     }
 
-    /// <summary>The entry assembly and every assembly it references, directly or not, that uses the engine.</summary>
+    /// <summary>
+    /// The entry assembly and every assembly that uses the engine among those it references, directly or not, and
+    /// those shipped beside it (a project reference whose types the entry never names leaves no reference behind).
+    /// </summary>
     public static IReadOnlyList<Assembly> EngineAssembliesFrom(Assembly root)
     {
         var engineName = typeof(StartupHooks).Assembly.GetName().Name;
         var result = new List<Assembly>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var pending = new Stack<Assembly>();
+        foreach (var shipped in ShippedBeside(root))
+            pending.Push(shipped);
         pending.Push(root);
         while (pending.Count > 0)
         {
@@ -73,6 +78,37 @@ public sealed class StartupHooks
             }
         }
         return result;
+    }
+
+    private static IEnumerable<Assembly> ShippedBeside(Assembly root)
+    {
+        var folder = Path.GetDirectoryName(root.Location);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            yield break;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.dll").Order(StringComparer.Ordinal))
+        {
+            AssemblyName name;
+            try
+            {
+                name = AssemblyName.GetAssemblyName(file);
+            }
+            catch (Exception e) when (e is BadImageFormatException or FileLoadException or FileNotFoundException)
+            {
+                continue;
+            }
+            if (IsFrameworkAssembly(name.Name))
+                continue;
+            Assembly? assembly = null;
+            try
+            {
+                assembly = Assembly.Load(name);
+            }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+            {
+            }
+            if (assembly is not null)
+                yield return assembly;
+        }
     }
 
     public IReadOnlyList<MethodInfo> For(StartupStage stage) =>
