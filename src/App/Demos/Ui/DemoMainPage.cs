@@ -1,0 +1,5 @@
+using Corvani.UI.Views;
+
+namespace App.Demos.Ui;
+
+public sealed class DemoMainPage : DemoPage, IMainPage;

@@ -1,0 +1,3 @@
+namespace App.Demos.Ui;
+
+public sealed class DemoPageTwo : DemoPage;
