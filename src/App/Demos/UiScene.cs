@@ -40,7 +40,7 @@ public static class UiScene
         var overlay = Camera("Overlay Camera", UiLayers.Ui, 4, CameraClear.Depth);
         Markers(overlay.Transform);
 
-        BasePage.LoadingPagePath = Page<DemoLoadingPage>("Loading…", new Color(0.95f, 0.8f, 0.4f));
+        BasePage.LoadingPagePath = Page<DemoLoadingPage>("Loading...", new Color(0.95f, 0.8f, 0.4f));
         BasePage.TypePath[typeof(DemoMainPage)] = Page<DemoMainPage>("Duck Camp", new Color(0.55f, 0.8f, 0.5f),
             ("Page one", () => PageManager.Open<DemoPageOne>()),
             ("Page two", () => PageManager.Open<DemoPageTwo>()),
@@ -90,10 +90,10 @@ public static class UiScene
             UiDemoArt.Quad(anchor.Transform, "Dot", new Vector2(0.3f, 0.3f), colors[i / 3], 10);
         }
 
-        var hints = Anchored(camera, "Hints", Anchor.LowerLeft, new Vector2(24, 150));
-        string[] lines = ["1 / 2 / M  pages      P / O / Q  popups", "N / K  message boxes   C  close popup", "L  lock back key      Esc  back"];
+        var hints = Anchored(camera, "Hints", Anchor.LowerLeft, new Vector2(30, 190));
+        string[] lines = ["1 2 M  pages", "P O Q  popups", "N K  message boxes", "C  close popup", "L  lock back key", "Esc  back"];
         for (var i = 0; i < lines.Length; i++)
-            UiDemoArt.Label(hints.Transform, lines[i], 22, Ink, new Vector3(0, -0.3f * i, 0), 10, centred: false);
+            UiDemoArt.Label(hints.Transform, lines[i], 22, Ink, new Vector3(0, -0.27f * i, 0), 10, centred: false);
 
         var badge = Anchored(camera, "Blocker Badge", Anchor.UpperCenter, new Vector2(0, -70));
         var shown = new SceneObject("Badge");
@@ -124,7 +124,7 @@ public static class UiScene
             root.AddComponent<T>();
             var background = UiDemoArt.Quad(root.Transform, "Background", Vector2.One, color, 0);
             background.SceneObject.AddComponent<ScreenSpriteResizer>();
-            Content(root.Transform, title, 2.4f, buttons, 1);
+            Content(root.Transform, title, 2.8f, buttons, 1);
             root.SetLayer(UiLayers.Pages);
         });
         return path;
@@ -165,7 +165,7 @@ public static class UiScene
         foreach (var (text, clicked) in buttons)
         {
             DemoButton.Add(root, text, y, new Color(0.35f, 0.5f, 0.75f), clicked, order);
-            y -= 0.62f;
+            y -= 0.56f;
         }
     }
 }
