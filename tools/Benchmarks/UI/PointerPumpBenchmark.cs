@@ -1,0 +1,111 @@
+using System.Numerics;
+using Benchmarks.Harness;
+using Corvani.UI;
+using Corvani.UI.Input;
+using Corvani.UI.Input.Colliders;
+using Corvani.UI.Layout;
+using Engine.Core.Objects;
+using Engine.Drawing;
+using Engine.Drawing.Kit;
+using Engine.Media.Input;
+using Engine.Testing;
+
+namespace Benchmarks.UI;
+
+/// <summary>
+/// The UI pointer pump: 300 controls (holdable, pressable and clickable) spread over 4 UI cameras, one touch
+/// held and moving over the lowest camera's controls, so that every camera is asked each frame. Compared with
+/// the same frame with no touch.
+/// </summary>
+public sealed class PointerPumpBenchmark : IBenchmark
+{
+    private const int Cameras = 4;
+    private const int ControlsPerCamera = 75;
+    private const int FirstLayer = 8;
+
+    public string Name => "ui-pointer";
+
+    public void Run(BenchmarkReport report)
+    {
+        using var host = TestEngine.Create(hookAssemblies: [typeof(UIFramework).Assembly]);
+        var runtime = host.Runtime;
+        runtime.Screen.Set(1000, 1000);
+        var input = InputSystem.Of(runtime);
+        input.MousePresent = false;
+        for (var c = 0; c < Cameras; c++)
+            AddCamera(runtime, FirstLayer + c, depth: c);
+        for (var c = 0; c < Cameras; c++)
+        {
+            for (var i = 0; i < ControlsPerCamera; i++)
+            {
+                // A 15 × 5 grid; the lowest camera's grid is where the finger moves, the others lie off to the side.
+                var x = -4.5f + (i % 15 * 0.6f) + (c == 0 ? 0 : 20);
+                var y = -1.5f + (i / 15 * 0.6f);
+                AddControl(runtime, FirstLayer + c, new Vector2(x, y));
+            }
+        }
+        host.RunFrames(5);
+
+        var idle = report.Time("frame, no touch", 2000, () => host.Step());
+
+        input.Queue.BeginTouch(1, Pixel(-4.5f, -1.5f));
+        host.Step();
+        var step = 0;
+        var moving = report.Time("frame, one touch moving over 300 controls", 2000, () =>
+        {
+            step++;
+            input.Queue.MoveTouch(1, Pixel(-4.5f + (step % 150 * 0.06f), -1.5f + (step % 50 * 0.05f)));
+            host.Step();
+        });
+
+        report.Ratio("touch over idle", moving, idle);
+        var pump = moving.MedianNanoseconds - idle.MedianNanoseconds;
+        report.Target("pointer pump under 0.1 ms", pump < 100_000, BenchmarkReport.FormatTime(pump));
+        report.Target("0 bytes per frame", moving.BytesPerIteration == 0, BenchmarkReport.FormatBytes(moving.BytesPerIteration));
+    }
+
+    /// <summary>A world point as a screen pixel: 100 pixels per unit, origin at the centre.</summary>
+    private static Vector2 Pixel(float x, float y) => new(500 + (x * 100), 500 + (y * 100));
+
+    private static void AddCamera(Engine.Core.Runtime runtime, int layer, float depth)
+    {
+        using (runtime.BeginConstruction())
+        {
+            var obj = new SceneObject("Camera " + layer) { Layer = layer };
+            obj.Transform.Position = new Vector3(0, 0, -10);
+            var camera = obj.AddComponent<Camera>();
+            camera.Depth = depth;
+            camera.CullingMask = 1 << layer;
+            obj.AddComponent<KitCamera>().OrthographicSize = 5;
+            obj.AddComponent<UICamera>();
+        }
+    }
+
+    private static void AddControl(Engine.Core.Runtime runtime, int layer, Vector2 at)
+    {
+        using (runtime.BeginConstruction())
+        {
+            var obj = new SceneObject("Control") { Layer = layer };
+            obj.Transform.Position = new Vector3(at, 0);
+            obj.AddComponent<UIBoxCollider>().Size = new Vector2(0.5f, 0.5f);
+            obj.AddComponent<Control>();
+        }
+    }
+
+    private sealed class Control : Component, IHoldable, IPressable, IClickable
+    {
+        private int _events;
+
+        void IHoldable.OnDown(InputPoint inputPoint) => _events++;
+
+        public void OnHold(InputPoint inputPoint) => _events++;
+
+        public void OnRelease(InputPoint inputPoint) => _events++;
+
+        void IPressable.OnDown(InputPoint inputPoint) => _events++;
+
+        public void OnUp(InputPoint inputPoint) => _events++;
+
+        public void OnClick() => _events++;
+    }
+}
