@@ -1,6 +1,6 @@
 using System.Numerics;
 using Corvani.UI;
-using Corvani.UI.Input.Colliders;
+using Engine.Motion.Physics;
 using Corvani.UI.Layout;
 using Corvani.UI.Lists;
 using Engine.Core;
@@ -74,7 +74,7 @@ public sealed class UiFixture : IDisposable
             var obj = new SceneObject(name) { Layer = layer };
             obj.Transform.SetParent(parent);
             obj.Transform.Position = new Vector3(position, z);
-            obj.AddComponent<UIBoxCollider>().Size = size;
+            obj.AddComponent<BoxCollider2D>().Size = size;
             return obj;
         }
     }

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Corvani.UI.Input.Colliders;
 using Corvani.UI.Layout;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Drawing.Kit;
 using Engine.Mathematics;
+using Engine.Motion.Physics;
 
 namespace Corvani.UI.Controls;
 
@@ -17,8 +17,8 @@ public class Element : Component
     private static readonly List<Renderer> RendererScratch = [];
 
     private Bounds? _bounds;
-    private UIBoxCollider? _boxCollider;
-    private UIBoxCollider? _collider;
+    private BoxCollider2D? _boxCollider;
+    private Collider2D? _collider;
     private Camera? _camera;
     private KitCamera? _uiCamera;
 
@@ -98,9 +98,9 @@ public class Element : Component
     /// <summary>The kit camera of <see cref="Camera"/>.</summary>
     public KitCamera? UiCamera => _uiCamera.IsAlive() ? _uiCamera : _uiCamera = Camera?.GetComponent<KitCamera>();
 
-    public UIBoxCollider? BoxCollider => _boxCollider.IsAlive() ? _boxCollider : _boxCollider = GetComponent<UIBoxCollider>();
+    public BoxCollider2D? BoxCollider => _boxCollider.IsAlive() ? _boxCollider : _boxCollider = GetComponent<BoxCollider2D>();
 
-    public UIBoxCollider? Collider => _collider.IsAlive() ? _collider : _collider = GetComponent<UIBoxCollider>();
+    public Collider2D? Collider => _collider.IsAlive() ? _collider : _collider = GetComponent<Collider2D>();
 
     /// <summary>
     /// A box from the element's position grown over the world bounds of every renderer of its object and

@@ -41,7 +41,7 @@ public class Toggle : Element, IHoldable
 
     private float IndicatorWidth => Indicator?.SizeX ?? 0f;
 
-    private float TrackWidth => BoxCollider?.WorldBounds.Size.X ?? 0f;
+    private float TrackWidth => BoxCollider?.Bounds.Size.X ?? 0f;
 
     public virtual void OnDown(InputPoint inputPoint)
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Corvani.UI.Input.Colliders;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Drawing.Kit;
+using Engine.Motion.Physics;
 
 namespace Corvani.UI.Layout;
 
@@ -11,14 +11,14 @@ public sealed class ScreenColliderScaler : Component
 {
     public Axes Axes = Axes.Horizontal | Axes.Vertical;
 
-    private UIBoxCollider? _collider;
+    private BoxCollider2D? _collider;
     private int _screenWidth;
     private int _screenHeight;
     private KitCamera? _camera;
 
     public void UpdateSize()
     {
-        _collider ??= GetComponent<UIBoxCollider>();
+        _collider ??= GetComponent<BoxCollider2D>();
         if (_collider is null)
         {
             Log.Error("Collider is missing", this);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Corvani.UI.Input;
-using Corvani.UI.Input.Colliders;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Drawing.Kit;
+using Engine.Motion.Physics;
+using Engine.Motion.Physics3D;
 
 namespace Corvani.UI.Layout;
 
@@ -16,8 +17,8 @@ public sealed class UICamera : Component
 {
     private const int BufferSize = 10;
 
-    private readonly SceneObject[] _collider2Ds = new SceneObject[BufferSize];
-    private readonly SceneObject[] _raycastHits = new SceneObject[BufferSize];
+    private readonly Collider2D?[] _collider2Ds = new Collider2D?[BufferSize];
+    private readonly RaycastHit3D[] _raycastHits = new RaycastHit3D[BufferSize];
     private readonly ControlSet _controls = new();
     private readonly List<IControl> _controlScratch = new(4);
     private int raycastLayerMask = -1;
@@ -61,8 +62,15 @@ public sealed class UICamera : Component
     {
         var host = HostCamera!;
         var world = host.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
-        var count = BoxColliderQuery.For(Runtime).OverlapPoint(new Vector2(world.X, world.Y), FilteredMask, _collider2Ds);
-        return count == 0 ? RaycastResult.Empty : Build(_collider2Ds, count, world);
+        var count = PhysicsWorld2D.For(Runtime).OverlapPointAll(new Vector2(world.X, world.Y), _collider2Ds, FilteredMask);
+        if (count == 0)
+            return RaycastResult.Empty;
+        BeginResult();
+        for (var i = 0; i < count && AddCollider(_collider2Ds[i]!.SceneObject); i++)
+        {
+        }
+        Array.Clear(_collider2Ds, 0, count);
+        return new RaycastResult(_controls, world, true);
     }
 
     public RaycastResult Raycast3D(Vector2 screenPoint)
@@ -70,17 +78,26 @@ public sealed class UICamera : Component
         var host = HostCamera!;
         var world = host.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
         var ray = host.ScreenPointToRay(new Vector3(screenPoint, 0f));
-        var count = BoxColliderQuery.For(Runtime).Raycast(ray, host.FarClipPlane - host.NearClipPlane, FilteredMask, _raycastHits);
-        return count == 0 ? RaycastResult.Empty : Build(_raycastHits, count, world);
+        var count = PhysicsWorld3D.For(Runtime).RaycastAll(ray, _raycastHits, host.FarClipPlane - host.NearClipPlane, FilteredMask);
+        if (count == 0)
+            return RaycastResult.Empty;
+        BeginResult();
+        for (var i = 0; i < count && AddCollider(_raycastHits[i].Collider!.SceneObject); i++)
+        {
+        }
+        Array.Clear(_raycastHits, 0, count);
+        return new RaycastResult(_controls, world, true);
     }
 
     /// <summary>The first collider object at the screen point on this camera's mask, or null.</summary>
-    internal SceneObject? FirstCollider2D(Vector2 screenPoint)
+    internal Collider2D? FirstCollider2D(Vector2 screenPoint)
     {
         var host = HostCamera!;
         var world = host.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
-        var count = BoxColliderQuery.For(Runtime).OverlapPoint(new Vector2(world.X, world.Y), FilteredMask, _collider2Ds);
-        return count == 0 ? null : _collider2Ds[0];
+        var count = PhysicsWorld2D.For(Runtime).OverlapPointAll(new Vector2(world.X, world.Y), _collider2Ds, FilteredMask);
+        var first = count == 0 ? null : _collider2Ds[0];
+        Array.Clear(_collider2Ds, 0, count);
+        return first;
     }
 
     protected override void OnCreate()
@@ -106,30 +123,23 @@ public sealed class UICamera : Component
 
     protected override void OnDestroy() => CameraManager.UnRegisterCamera(this);
 
+    private void BeginResult() => _controls.Clear();
+
     /// <summary>
-    /// Walks the colliders front to back: a collider without controls ends the walk (as the blocker does); its
-    /// controls are added, and the walk goes on only past a control that is also <see cref="IThrough"/>.
+    /// One step of the front-to-back walk: a collider without controls ends it (as the blocker does); its
+    /// controls are added, and the walk goes on (true) only past a control that is also <see cref="IThrough"/>.
     /// </summary>
-    private RaycastResult Build(SceneObject[] colliders, int count, Vector3 world)
+    private bool AddCollider(SceneObject collider)
     {
-        _controls.Clear();
-        for (var i = 0; i < count; i++)
+        _controlScratch.Clear();
+        collider.GetComponents(_controlScratch);
+        var through = false;
+        foreach (var control in _controlScratch)
         {
-            _controlScratch.Clear();
-            colliders[i].GetComponents(_controlScratch);
-            if (_controlScratch.Count == 0)
-                break;
-            var through = false;
-            foreach (var control in _controlScratch)
-            {
-                _controls.Add(control);
-                through |= control is IThrough;
-            }
-            if (!through)
-                break;
+            _controls.Add(control);
+            through |= control is IThrough;
         }
         _controlScratch.Clear();
-        Array.Clear(colliders, 0, count);
-        return new RaycastResult(_controls, world, true);
+        return through;
     }
 }

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Corvani.UI.Controls;
-using Corvani.UI.Input.Colliders;
 using Corvani.UI.Layout;
 using Engine.Core;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Core.Resources;
 using Engine.Core.Startup;
+using Engine.Motion.Physics;
 
 namespace Corvani.UI.Lists;
 
@@ -110,7 +110,7 @@ public sealed class Recycler
         var template = new Template(BlockerTemplatePath, static obj =>
         {
             obj.Name = "Blocker";
-            obj.AddComponent<UIBoxCollider>();
+            obj.AddComponent<BoxCollider2D>();
             obj.AddComponent<Blocker>();
             obj.AddComponent<ScreenColliderScaler>().Axes = Axes.Horizontal | Axes.Vertical;
         });

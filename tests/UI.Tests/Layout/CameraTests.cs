@@ -60,13 +60,16 @@ public sealed class CameraTests : IDisposable
         var camera = _ui.AddCamera("Perspective", 1, 0, orthographic: false);
         camera.RaycastType = RaycastType.Physics3D;
         camera.Enabled = true;
-        var box = _ui.AddBox("Box", 1, Vector2.Zero, Vector2.One);
+        var box = new SceneObject("Box") { Layer = 1 };
+        box.AddComponent<Engine.Motion.Physics3D.BoxCollider3D>();
         var control = box.AddComponent<Input.ClickControl>();
         var result = CameraManager.Raycast(new Vector2(400, 300));
         Assert.True(result.IsValid);
         Assert.Same(control, result.Controls[0]);
         Assert.Equal(RaycastType.Physics3D, CameraManager.LastRaycastType);
-        Assert.Same(box.GetComponent<Corvani.UI.Input.Colliders.UIBoxCollider>(), CameraManager.Raycast2D<Corvani.UI.Input.Colliders.UIBoxCollider>(new Vector2(400, 300)));
+        var flat = _ui.AddBox("Flat", 1, Vector2.Zero, Vector2.One);
+        Assert.Same(flat.GetComponent<Engine.Motion.Physics.BoxCollider2D>(), CameraManager.Raycast2D<Engine.Motion.Physics.BoxCollider2D>(new Vector2(400, 300)));
+        Assert.Equal(RaycastType.Physics2D, CameraManager.LastRaycastType);
     }
 
     [Theory]

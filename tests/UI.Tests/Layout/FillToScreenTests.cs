@@ -1,5 +1,5 @@
 using System.Numerics;
-using Corvani.UI.Input.Colliders;
+using Engine.Motion.Physics;
 using Corvani.UI.Layout;
 using Engine.Core.Objects;
 using Engine.Drawing;
@@ -90,11 +90,11 @@ public sealed class FillToScreenTests : IDisposable
     [InlineData(Axes.Vertical, 2f, 6f)]
     public void The_collider_scaler_spans_the_visible_area(Axes axes, float width, float height)
     {
-        UIBoxCollider collider;
+        BoxCollider2D collider;
         using (_ui.Runtime.BeginConstruction())
         {
             var obj = new SceneObject("Cover") { Layer = Layer };
-            collider = obj.AddComponent<UIBoxCollider>();
+            collider = obj.AddComponent<BoxCollider2D>();
             collider.Size = new Vector2(2, 2);
             obj.AddComponent<ScreenColliderScaler>().Axes = axes;
         }
@@ -109,7 +109,7 @@ public sealed class FillToScreenTests : IDisposable
     {
         new SceneObject("NoCollider") { Layer = Layer }.AddComponent<ScreenColliderScaler>();
         var noCamera = new SceneObject("NoCamera") { Layer = 20 };
-        noCamera.AddComponent<UIBoxCollider>();
+        noCamera.AddComponent<BoxCollider2D>();
         noCamera.AddComponent<ScreenColliderScaler>();
         Assert.Contains("Collider is missing", _ui.Host.Log.Messages());
         Assert.Contains("UI Camera is missing", _ui.Host.Log.Messages());

@@ -2,7 +2,7 @@ using System.Numerics;
 using Benchmarks.Harness;
 using Corvani.UI;
 using Corvani.UI.Input;
-using Corvani.UI.Input.Colliders;
+using Engine.Motion.Physics;
 using Corvani.UI.Layout;
 using Engine.Core.Objects;
 using Engine.Drawing;
@@ -15,7 +15,7 @@ namespace Benchmarks.UI;
 /// <summary>
 /// The UI pointer pump: 300 controls (holdable, pressable and clickable) spread over 4 UI cameras, one touch
 /// held and moving over the lowest camera's controls, so that every camera is asked each frame. Compared with
-/// the same frame with no touch.
+/// the same frames with the UI input step switched off; the difference is the pump's cost.
 /// </summary>
 public sealed class PointerPumpBenchmark : IBenchmark
 {
@@ -46,22 +46,30 @@ public sealed class PointerPumpBenchmark : IBenchmark
         }
         host.RunFrames(5);
 
-        var idle = report.Time("frame, no touch", 2000, () => host.Step());
-
         input.Queue.BeginTouch(1, Pixel(-4.5f, -1.5f));
-        host.Step();
         var step = 0;
-        var moving = report.Time("frame, one touch moving over 300 controls", 2000, () =>
+        void MoveAndStep()
         {
             step++;
             input.Queue.MoveTouch(1, Pixel(-4.5f + (step % 150 * 0.06f), -1.5f + (step % 50 * 0.05f)));
             host.Step();
-        });
+        }
 
-        report.Ratio("touch over idle", moving, idle);
-        var pump = moving.MedianNanoseconds - idle.MedianNanoseconds;
+        // Long enough for the first-time work of every path (lazy set-up, tiered compilation) to be done.
+        for (var i = 0; i < 5000; i++)
+            MoveAndStep();
+
+        InputManager.Enable = false;
+        var baseline = report.Time("frame, touch moving, UI input off", 2000, MoveAndStep);
+        InputManager.Enable = true;
+        var moving = report.Time("frame, touch moving over 300 controls", 2000, MoveAndStep);
+
+        report.Ratio("with UI input over without", moving, baseline);
+        var pump = moving.MedianNanoseconds - baseline.MedianNanoseconds;
         report.Target("pointer pump under 0.1 ms", pump < 100_000, BenchmarkReport.FormatTime(pump));
-        report.Target("0 bytes per frame", moving.BytesPerIteration == 0, BenchmarkReport.FormatBytes(moving.BytesPerIteration));
+        // The baseline's own bytes (if any) belong to the engine's frame, not to the pump.
+        var bytes = moving.BytesPerIteration - baseline.BytesPerIteration;
+        report.Target("0 bytes per frame added by the pump", bytes <= 0, BenchmarkReport.FormatBytes(Math.Max(0, bytes)));
     }
 
     /// <summary>A world point as a screen pixel: 100 pixels per unit, origin at the centre.</summary>
@@ -87,7 +95,7 @@ public sealed class PointerPumpBenchmark : IBenchmark
         {
             var obj = new SceneObject("Control") { Layer = layer };
             obj.Transform.Position = new Vector3(at, 0);
-            obj.AddComponent<UIBoxCollider>().Size = new Vector2(0.5f, 0.5f);
+            obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
             obj.AddComponent<Control>();
         }
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Corvani.UI.Input;
-using Corvani.UI.Input.Colliders;
+using Engine.Motion.Physics;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Mathematics;
@@ -22,7 +22,7 @@ internal sealed class DemoButton : Component, IClickable, IPressable
         var obj = new SceneObject("Button " + text);
         obj.Transform.SetParent(parent, keepWorld: false);
         obj.Transform.LocalPosition = new Vector3(0, y, -0.1f);
-        obj.AddComponent<UIBoxCollider>().Size = ButtonSize;
+        obj.AddComponent<BoxCollider2D>().Size = ButtonSize;
         var button = obj.AddComponent<DemoButton>();
         button._face = UiDemoArt.Quad(obj.Transform, "Face", ButtonSize, color, order);
         button._color = color;
