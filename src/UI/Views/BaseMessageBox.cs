@@ -3,7 +3,6 @@ using Corvani.UI.Controls;
 using Corvani.UI.Layout;
 using Corvani.UI.Lists;
 using Engine.Core.Logging;
-using Engine.Core.Objects;
 using Engine.Core.Scenes;
 
 namespace Corvani.UI.Views;
@@ -36,7 +35,7 @@ public abstract class BaseMessageBox : View
     public static event Action<BaseMessageBox>? CloseComplete;
 
     /// <summary>Set on the template; the framework does not use it.</summary>
-    public Component? TouchArea { get; set; }
+    public BaseButton? TouchArea { get; set; }
 
     public static Dictionary<Type, BaseMessageBox> MessageBoxes => Kind.Registry;
 

@@ -85,6 +85,20 @@ public sealed class PointerInputTests : IDisposable
     }
 
     [Fact]
+    public void Per_gui_event_every_mouse_event_carries_pressed()
+    {
+        _ui.Input.MousePresent = true;
+        InputManager.Instance!.UpdateMethod = UpdateMethod.PerGuiEvent;
+        _ui.Queue.MoveMouse(UiFixture.Pixel(0, 0));
+        _ui.Queue.PressMouse(0);
+        _ui.Step();
+        _ui.Step();
+        _ui.Queue.ReleaseMouse(0);
+        _ui.Step();
+        Assert.Equal("A.down A.pdown A.hold A.hold A.hold A.release A.pup A.click", string.Join(" ", _log));
+    }
+
+    [Fact]
     public void A_press_and_release_queued_in_one_frame_are_seen_in_two_steps_and_click_once()
     {
         _ui.Input.MousePresent = true;
