@@ -139,18 +139,57 @@ public sealed class PopupAndMessageBoxTests : IDisposable
         Assert.Equal(log, string.Join(" ", _views.Log));
     }
 
-    [Fact]
-    public void A_popup_opening_mid_touch_cancels_the_touch()
+    /// <summary>A touch on a page-layer button while a view starts a transition: cancelled, except when a page opens over nothing.</summary>
+    [Theory]
+    [InlineData("popup open", true)]
+    [InlineData("popup close", true)]
+    [InlineData("message box open", true)]
+    [InlineData("page close", true)]
+    [InlineData("loading page reopen", false)]
+    public void View_transitions_mid_touch_cancel_the_touch(string transition, bool cancelled)
     {
+        if (transition == "popup close")
+        {
+            PopupManager.Open<A>();
+            _views.Settle();
+        }
+        if (transition == "page close")
+        {
+            PageManager.Open<P>();
+            _views.Settle();
+        }
+        if (transition == "loading page reopen")
+        {
+            PageManager.OpenLoadingPage(null);
+            _views.Settle();
+        }
         var log = new List<string>();
-        _views.Ui.AddControl<FullControl>("Button", UiFixture.PageLayer, new System.Numerics.Vector2(0, 0)).Log = log;
+        _views.Ui.AddControl<FullControl>("Button", UiFixture.MessageBoxLayer, new System.Numerics.Vector2(0, 0)).Log = log;
         _views.Ui.Queue.BeginTouch(1, UiFixture.Pixel(0, 0));
         _views.Ui.Step();
-        PopupManager.Open<A>();
-        _views.Ui.Step();
+        switch (transition)
+        {
+            case "popup open":
+                PopupManager.Open<A>();
+                break;
+            case "popup close":
+                BasePopup.CloseLast();
+                break;
+            case "message box open":
+                MessageBoxManager.Open<M>();
+                break;
+            case "page close":
+                BasePage.CloseLast();
+                break;
+            default:
+                PageManager.OpenLoadingPage(null);
+                break;
+        }
         _views.Ui.Queue.EndTouch(1);
         _views.Settle();
-        Assert.Equal("Button.down Button.pdown Button.cancel Button.release Button.pup", string.Join(" ", log));
+        Assert.Equal(
+            cancelled ? "Button.down Button.pdown Button.cancel Button.release Button.pup" : "Button.down Button.pdown Button.release Button.pup Button.click",
+            string.Join(" ", log));
     }
 
     private void Run(string script, Action<string> close, Action<string> closeAll, Action<Type, bool> open)
