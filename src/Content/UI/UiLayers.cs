@@ -2,14 +2,13 @@ namespace Content.UI;
 
 /// <summary>
 /// The game's object layers: the world on the default layer, then one layer per screen layer. Layer 5 ("UI")
-/// stays free for widgets that fall back to it. Read-only fields rather than constants, so that an assembly
-/// using them references this one (and its start-up hooks are found).
+/// stays free for widgets that fall back to it.
 /// </summary>
 public static class UiLayers
 {
-    public static readonly int World = 0;
-    public static readonly int Ui = 5;
-    public static readonly int Pages = 8;
-    public static readonly int Popups = 9;
-    public static readonly int MessageBoxes = 10;
+    public const int World = 0;
+    public const int Ui = 5;
+    public const int Pages = 8;
+    public const int Popups = 9;
+    public const int MessageBoxes = 10;
 }
