@@ -65,8 +65,10 @@ public sealed class PointerEventSystem : IFrameSystem
         ArgumentNullException.ThrowIfNull(runtime);
         var world = PhysicsWorld2D.For(runtime);
         _cameras.Clear();
-        foreach (var camera in DrawingSystem.Of(runtime).Cameras)
+        var cameras = DrawingSystem.Of(runtime).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
             var at = 0;
             while (at < _cameras.Count && _cameras[at].Depth > camera.Depth) at++;
