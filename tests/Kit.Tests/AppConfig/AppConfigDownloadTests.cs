@@ -70,6 +70,24 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
             File.ReadAllText(_kit.File(Config.CONFIG_FILE_NAME_XML)));
     }
 
+    [Theory]
+    [InlineData("{\"info\":{\"production_app_id\":\"12<3\"}}", "12&lt;3")]
+    [InlineData("{\"info\":{\"bundle_id\":\"x\"}}", "")]
+    public void The_xml_digest_holds_the_production_app_id_of_the_info(string json, string id)
+    {
+        Assert.Equal("<?xml version=\"1.0\" encoding=\"utf-8\"?><data><settings><production_app_id>" + id + "</production_app_id></settings></data>",
+            Config.GenerateAppConfigXML(json));
+    }
+
+    [Theory]
+    [InlineData("{\"settings\":{}}")]
+    [InlineData("{\"info\":")]
+    public void Without_an_info_the_xml_digest_is_empty_and_logged(string json)
+    {
+        Assert.Equal("", Config.GenerateAppConfigXML(json));
+        Assert.Contains(_kit.Host.Log.Messages(), m => m.StartsWith("AppConfig: Failed to generate AppConfig with error: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Error_pages_from_both_urls_leave_the_cached_copy_in_place_and_apply_it()
     {

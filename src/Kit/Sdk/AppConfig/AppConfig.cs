@@ -243,15 +243,14 @@ public static class AppConfig
         FileWrapper.WriteFileAsync(Path.Combine(folder, CONFIG_FILE_NAME_XML), GenerateAppConfigXML(_data), null);
     }
 
-    /// <summary>The XML digest the native side reads: the production app id; empty when the text does not parse.</summary>
+    /// <summary>The XML digest the native side reads: the production app id (empty when the info has none); an empty text when there is no info.</summary>
     public static string GenerateAppConfigXML(string _json_data)
     {
         try
         {
             var data = JsonMapper.FromJson<AppConfigData>(_json_data);
-            var id = data?.info?.production_app_id
-                ?? throw new JsonMappingException("The configuration has no info.", "$.info", null);
-            return XML_DECLARATION + "<data><settings><production_app_id>" + SecurityElement.Escape(id)
+            var info = data?.info ?? throw new JsonMappingException("The configuration has no info.", "$.info", null);
+            return XML_DECLARATION + "<data><settings><production_app_id>" + SecurityElement.Escape(info.production_app_id ?? "")
                 + "</production_app_id></settings></data>";
         }
         catch (JsonMappingException e)
