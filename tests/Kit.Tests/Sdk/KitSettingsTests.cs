@@ -50,6 +50,8 @@ public sealed class KitSettingsTests : IDisposable
         var settings = KitSettings.Load(path);
 
         Assert.NotEqual("", settings.bundle_id);
+        Assert.Matches("^[0-9]+$", settings.production_app_id);
+        Assert.Matches("^[0-9]+$", settings.app_id);
         Assert.StartsWith("https://", settings.error_report_base_url, StringComparison.Ordinal);
         Assert.Equal(SystemUtils.ConvertVersionStringToCode(settings.version), settings.version_code);
     }

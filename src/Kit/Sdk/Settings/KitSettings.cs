@@ -20,9 +20,9 @@ public sealed class KitSettings
     public string version = "";
     public int version_code;
 
-    /// <summary>The app's id on the publisher's servers (digits).</summary>
-    public string production_app_id = "";
-    public string app_id = "";
+    /// <summary>The app's ids on the publisher's servers (digits); "0" while the app has none.</summary>
+    public string production_app_id = "0";
+    public string app_id = "0";
 
     /// <summary>The app-group identifier for storage shared with the publisher's other apps.</summary>
     public string shared_data_name = "";
