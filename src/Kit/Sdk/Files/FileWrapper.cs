@@ -25,19 +25,19 @@ public sealed class FileWrapper : Component
     public static void ReadFileAsync(string _path, OnFileReadCallback? _callback)
     {
         var data = new FileData(_path, _callback);
-        Request(data, () => Read(data));
+        Request(data, () => Read(data), nameof(ReadFileAsync));
     }
 
     public static void WriteFileAsync(string _path, string _contents, OnFileSavedCallback? _callback)
     {
         var data = new FileData(_path, _contents, _callback);
-        Request(data, () => Write(data));
+        Request(data, () => Write(data), nameof(WriteFileAsync));
     }
 
     public static void AppendFileAsync(string _path, string _contents, OnFileSavedCallback? _callback)
     {
         var data = new FileData(_path, _contents, _callback);
-        Request(data, () => Append(data));
+        Request(data, () => Append(data), nameof(AppendFileAsync));
     }
 
     /// <summary>Writes the object as JSON; a conversion failure reports <see cref="FileTaskCode.Error"/> and writes nothing.</summary>
@@ -101,7 +101,7 @@ public sealed class FileWrapper : Component
         return null;
     }
 
-    private static void Request(FileData data, Action body)
+    private static void Request(FileData data, Action body, string operation)
     {
         if (string.IsNullOrEmpty(data.path))
         {
@@ -109,7 +109,7 @@ public sealed class FileWrapper : Component
             Report(data);
             return;
         }
-        var host = Host(data.read_callback is null ? "WriteFileAsync" : "ReadFileAsync");
+        var host = Host(operation);
         if (host is null)
         {
             data.code = FileTaskCode.Error;
