@@ -51,6 +51,12 @@ public static class AppConfig
         (BUNDLE_ID_SPRINKLEBY, ACCOUNT_SPRINKLEBY),
     ];
 
+    /// <summary>The first configuration base URL (a build setting).</summary>
+    public static string CONFIG_URL_1 => AppConfigServers.Current.config_url_1;
+
+    /// <summary>The second configuration base URL, tried when the first fails.</summary>
+    public static string CONFIG_URL_2 => AppConfigServers.Current.config_url_2;
+
     public static AppConfigInfo? info;
     public static List<AppConfigLocation>? ads;
 
@@ -121,7 +127,7 @@ public static class AppConfig
             bundle_id_postfix = bundleId[dot..];
             Log.Info("Bundle ID postfix: " + bundle_id_postfix);
         }
-        config_urls = AppConfigServers.Current.Urls.Select(baseUrl => ConfigUrl(baseUrl, bundleId)).ToList();
+        config_urls = [ConfigUrl(CONFIG_URL_1, bundleId), ConfigUrl(CONFIG_URL_2, bundleId)];
         url_index = 0;
         LoadConfig();
         load_config_start_time = Runtime.Current.Time.RealTimeSinceStartup;

@@ -23,9 +23,6 @@ public sealed class AppConfigServers
         set => current = value?.Validated();
     }
 
-    /// <summary>The base URLs in the order they are tried.</summary>
-    public IReadOnlyList<string> Urls => [config_url_1, config_url_2];
-
     public static AppConfigServers Load(string path)
     {
         try
