@@ -33,7 +33,7 @@ public sealed class DesktopAdQualitySdk : IAdQualitySdk
     public void Initialize(string appKey, ISAdQualityConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
-        if (config.AdQualityInitCallback is { } callback)
+        if (config.adQualityInitCallback is { } callback)
             _ = AnswerAsync(string.IsNullOrEmpty(appKey), callback);
     }
 

@@ -6,7 +6,7 @@ public sealed class ISAdQualityConfig
     private string? _userId;
 
     /// <summary>The user id; setting it marks it as set.</summary>
-    public string? UserId
+    public string? userId
     {
         get => _userId;
         set
@@ -18,17 +18,17 @@ public sealed class ISAdQualityConfig
 
     public bool IsUserIdSet { get; private set; }
 
-    public bool TestMode { get; set; }
+    public bool testMode { get; set; }
 
-    public ISAdQualityLogLevel LogLevel { get; set; } = ISAdQualityLogLevel.INFO;
+    public ISAdQualityLogLevel logLevel { get; set; } = ISAdQualityLogLevel.INFO;
 
     /// <summary>The plug-in that starts the SDK; null for none.</summary>
-    public string? InitializationSource { get; set; }
+    public string? initializationSource { get; set; }
 
     /// <summary>The SDK treats the user as a child.</summary>
-    public bool Coppa { get; set; }
+    public bool coppa { get; set; }
 
-    public ISAdQualityDeviceIdType DeviceIdType { get; set; }
+    public ISAdQualityDeviceIdType deviceIdType { get; set; }
 
-    public ISAdQualityInitCallback? AdQualityInitCallback { get; set; }
+    public ISAdQualityInitCallback? adQualityInitCallback { get; set; }
 }

@@ -51,7 +51,7 @@ public sealed class ScriptedAdQualitySdk(TimeProvider clock) : IAdQualitySdk
     /// <summary>Answers the last start now, on a foreign thread; returns after the callback ran.</summary>
     public void Raise(AdQualityAnswer answer)
     {
-        var callback = _starts.Count > 0 ? _starts[^1].Config.AdQualityInitCallback : null;
+        var callback = _starts.Count > 0 ? _starts[^1].Config.adQualityInitCallback : null;
         if (callback is null || answer == AdQualityAnswer.Silence)
             return;
         CallbackThreadId = ForeignThread.Run(() =>

@@ -116,20 +116,20 @@ public sealed class HandOffTests : IDisposable
         Assert.Equal([false], _kit.AdQuality.Consents);
         var (appKey, config) = Assert.Single(_kit.AdQuality.Starts);
         Assert.Equal("quality-key", appKey);
-        Assert.Equal(coppa, config.Coppa);
+        Assert.Equal(coppa, config.coppa);
         Assert.True(config.IsUserIdSet);
-        Assert.False(config.TestMode);
-        Assert.Equal(ISAdQualityLogLevel.INFO, config.LogLevel);
-        Assert.Null(config.InitializationSource);
-        Assert.Equal(ISAdQualityDeviceIdType.NONE, config.DeviceIdType);
-        Assert.IsType<SoomlaCallback>(config.AdQualityInitCallback);
+        Assert.False(config.testMode);
+        Assert.Equal(ISAdQualityLogLevel.INFO, config.logLevel);
+        Assert.Null(config.initializationSource);
+        Assert.Equal(ISAdQualityDeviceIdType.NONE, config.deviceIdType);
+        Assert.IsType<SoomlaCallback>(config.adQualityInitCallback);
     }
 
     [Fact]
     public void The_user_id_is_made_once_and_reused_on_the_next_launch()
     {
         Apply();
-        var first = _kit.AdQuality.Starts[0].Config.UserId!;
+        var first = _kit.AdQuality.Starts[0].Config.userId!;
         Assert.Matches("^[A-Z0-9]{10}$", first);
         Assert.Equal(first, SavedData.GetString(SoomlaWrapper.KEY_SOOMLA_UID, null));
 
@@ -137,7 +137,7 @@ public sealed class HandOffTests : IDisposable
         SoomlaWrapper.Init();
         Apply();
 
-        Assert.Equal(first, _kit.AdQuality.Starts[0].Config.UserId);
+        Assert.Equal(first, _kit.AdQuality.Starts[0].Config.userId);
     }
 
     [Fact]

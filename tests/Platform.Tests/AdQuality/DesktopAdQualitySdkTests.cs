@@ -20,7 +20,7 @@ public sealed class DesktopAdQualitySdkTests : IDisposable
         Assert.Same(sdk, _host.Runtime.Services.Get<IAdQualitySdk>());
         var callback = new RecordingCallback();
 
-        sdk.Initialize(appKey, new ISAdQualityConfig { AdQualityInitCallback = callback });
+        sdk.Initialize(appKey, new ISAdQualityConfig { adQualityInitCallback = callback });
         _host.RunSeconds(0.45f);
         Assert.Null(callback.Answer);
         _host.RunSeconds(0.1f);

@@ -47,25 +47,25 @@ public static class SoomlaWrapper
             AppConfig.state = AppConfig.STATE_LOADED;
             return;
         }
-        string userId;
+        string uid;
         if (SavedData.HasKey(KEY_SOOMLA_UID))
         {
-            userId = SavedData.GetString(KEY_SOOMLA_UID, "123") ?? "123";
+            uid = SavedData.GetString(KEY_SOOMLA_UID, "123") ?? "123";
         }
         else
         {
-            userId = RandomString(UID_LENGTH);
-            SavedData.SetString(KEY_SOOMLA_UID, userId);
+            uid = RandomString(UID_LENGTH);
+            SavedData.SetString(KEY_SOOMLA_UID, uid);
         }
         var config = new ISAdQualityConfig
         {
-            UserId = userId,
-            TestMode = false,
-            LogLevel = ISAdQualityLogLevel.INFO,
-            InitializationSource = null,
-            Coppa = !PrivacySettings.age_over_kids_protection_limit,
-            DeviceIdType = ISAdQualityDeviceIdType.NONE,
-            AdQualityInitCallback = new SoomlaCallback(),
+            userId = uid,
+            testMode = false,
+            logLevel = ISAdQualityLogLevel.INFO,
+            initializationSource = null,
+            coppa = !PrivacySettings.age_over_kids_protection_limit,
+            deviceIdType = ISAdQualityDeviceIdType.NONE,
+            adQualityInitCallback = new SoomlaCallback(),
         };
         var runtime = Runtime.Current;
         if (runtime.Services.TryGet<IAdQualitySdk>() is { } sdk)
