@@ -150,4 +150,19 @@ public sealed class HandOffTests : IDisposable
 
         Assert.Single(_kit.AdQuality.Starts);
     }
+
+    [Fact]
+    public void An_answer_after_the_engine_shut_down_is_dropped_without_throwing()
+    {
+        var callback = new SoomlaCallback();
+        _kit.Dispose();
+
+        var answers = new Thread(() =>
+        {
+            callback.adQualitySdkInitSuccess();
+            callback.adQualitySdkInitFailed(ISAdQualityInitError.INTERNAL_ERROR, "late");
+        });
+        answers.Start();
+        answers.Join();
+    }
 }

@@ -13,7 +13,8 @@ public sealed class SoomlaCallback : ISAdQualityInitCallback
     {
         var line = string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "Ad Quality Sdk Init Failed: {0}, error: {1}", error, message);
-        Runtime.Current.MainThread.Post(() => Log.Error(line));
+        // The SDK may answer on its own thread after the engine has shut down: then there is no one to tell.
+        Runtime.CurrentOrNull?.MainThread.Post(() => Log.Error(line));
         SetAppConfigLoaded();
     }
 

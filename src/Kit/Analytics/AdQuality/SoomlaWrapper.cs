@@ -89,7 +89,7 @@ public static class SoomlaWrapper
     }
 
     /// <summary>Posts the hand-off to the main thread; safe from any thread.</summary>
-    internal static void PostHandOff() => Runtime.Current.MainThread.Post(ApplyHandOff);
+    internal static void PostHandOff() => Runtime.CurrentOrNull?.MainThread.Post(ApplyHandOff);
 
     /// <summary>Back to the state before <see cref="Init"/> (a new process).</summary>
     internal static void Reset()
