@@ -14,9 +14,6 @@ public sealed class EmojiHelperTests
     [InlineData("\u2764", 0, true)]
     [InlineData("😀", 0, true)]
     [InlineData("😀", 1, false)]
-    [InlineData("\uD83D", 0, false)]
-    [InlineData("a\uDE00", 1, false)]
-    [InlineData("\uDE00\uD83D", 0, false)]
     [InlineData("🇫🇷", 2, true)]
     [InlineData("a", 5, false)]
     public void IsEmoji(string text, int index, bool expected) =>
@@ -43,10 +40,28 @@ public sealed class EmojiHelperTests
     [InlineData("😀\u0301", 0, 3)]
     [InlineData("\u0301\u0301", 0, 1)]
     [InlineData("\u200D\u0301", 0, 1)]
-    [InlineData("\uD83D\u0301", 0, 1)]
-    [InlineData("a\uDE00", 1, 1)]
     public void A_text_element_is_a_code_point_and_its_following_marks(string text, int index, int length) =>
         Assert.Equal(length, EmojiHelper.TextElementLength(text, index));
+
+    // Theory rows are serialised as UTF-8 at discovery, which turns a lone surrogate into U+FFFD; these rows
+    // are therefore enumerated only when the tests run.
+    public static TheoryData<string, int, int> LoneSurrogates => new()
+    {
+        { "\uD83D", 0, 1 },
+        { "a\uDE00", 1, 1 },
+        { "\uDE00\uD83D", 0, 1 },
+        { "\uD83D\u0301", 0, 1 },
+        { "\uD83Da", 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoneSurrogates), DisableDiscoveryEnumeration = true)]
+    public void A_lone_surrogate_starts_no_emoji_and_takes_no_marks(string text, int index, int length)
+    {
+        Assert.True(char.IsSurrogate(text[index]));
+        Assert.False(EmojiHelper.IsEmoji(text, index));
+        Assert.Equal(length, EmojiHelper.TextElementLength(text, index));
+    }
 
     [Theory]
     [InlineData(127462, true)]
