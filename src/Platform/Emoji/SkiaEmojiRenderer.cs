@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -70,7 +72,8 @@ public sealed class SkiaEmojiRenderer : IEmojiRenderer, IDisposable
 
     private void Draw(SKCanvas canvas, string text, int width, int height)
     {
-        var codePoint = text.Length == 0 ? 0 : char.ConvertToUtf32(text, 0) is var c && c >= 0 ? c : 0;
+        // A text that does not start with a whole code point (empty, lone surrogate) gets the disc.
+        var codePoint = Rune.DecodeFromUtf16(text, out var first, out _) == OperationStatus.Done ? first.Value : 0;
         var typeface = Has(_color, codePoint) ? _color : Has(_monochrome, codePoint) ? _monochrome : null;
         if (typeface is null)
         {
@@ -99,7 +102,7 @@ public sealed class SkiaEmojiRenderer : IEmojiRenderer, IDisposable
 
     private static bool Has(SKTypeface? typeface, int codePoint)
     {
-        if (typeface is null)
+        if (typeface is null || codePoint == 0)
         {
             return false;
         }

@@ -89,6 +89,18 @@ public sealed class SkiaEmojiRendererTests
         Assert.Equal(0, pixels[3]);
     }
 
+    // Enumerated at run time: discovery would turn a lone surrogate into U+FFFD.
+    public static TheoryData<string> LoneSurrogates => new() { "\uD83D", "\uDE00x" };
+
+    [Theory]
+    [MemberData(nameof(LoneSurrogates), DisableDiscoveryEnumeration = true)]
+    public void A_lone_surrogate_draws_the_disc(string text)
+    {
+        using var renderer = new SkiaEmojiRenderer();
+        var pixels = Render(renderer, text);
+        Assert.Equal(255, pixels[(((Size / 2 * Size) + (Size / 2)) * 4) + 3]);
+    }
+
     [Fact]
     public void A_missing_buffer_draws_nothing()
     {
