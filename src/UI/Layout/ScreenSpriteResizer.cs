@@ -52,14 +52,15 @@ public sealed class ScreenSpriteResizer : Component
     {
         if (_sprite is null)
             return;
+        // Without a camera for its layer the resizer leaves the scale alone.
+        if (!_camera.IsAlive())
+            _camera = CameraManager.GetKitCamera(SceneObject, false);
+        if (_camera is null)
+            return;
         var old = Transform.LocalScale;
         Transform.LocalScale = Vector3.One;
         var size = _sprite.Bounds.Size;
         if (MathF.Abs(size.X) < Epsilon || MathF.Abs(size.Y) < Epsilon)
-            return;
-        if (!_camera.IsAlive())
-            _camera = CameraManager.GetKitCamera(SceneObject, false);
-        if (_camera is null)
             return;
         _camera.UpdateCameraMatrices();
         var e = _camera.ScreenExtents;

@@ -115,11 +115,18 @@ public sealed class FillToScreenTests : IDisposable
         Assert.Contains("UI Camera is missing", _ui.Host.Log.Messages());
     }
 
-    private ScreenSpriteResizer AddResizer(Sprite? sprite, bool keepAspect, bool minAspect)
+    [Fact]
+    public void The_sprite_resizer_without_a_camera_keeps_its_scale()
+    {
+        var resizer = AddResizer(_sprite, false, false, layer: 20);
+        Assert.Equal(new Vector3(3, 3, 3), resizer.Transform.LocalScale);
+    }
+
+    private ScreenSpriteResizer AddResizer(Sprite? sprite, bool keepAspect, bool minAspect, int layer = Layer)
     {
         using (_ui.Runtime.BeginConstruction())
         {
-            var obj = new SceneObject("Background") { Layer = Layer };
+            var obj = new SceneObject("Background") { Layer = layer };
             obj.Transform.LocalScale = new Vector3(3, 3, 3);
             obj.AddComponent<SpriteRenderer>().Sprite = sprite;
             var resizer = obj.AddComponent<ScreenSpriteResizer>();
