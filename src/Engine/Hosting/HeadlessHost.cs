@@ -13,7 +13,10 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
-    /// <summary>Starts an engine on a fresh clock; <see cref="Runtime.Start"/> is left to the caller.</summary>
+    /// <summary>
+    /// Starts an engine on a fresh clock; <see cref="Runtime.Start"/> is left to the caller. Without a store the
+    /// preferences live in the options' preference file, or in memory when the options name none.
+    /// </summary>
     public HeadlessHost(RuntimeOptions? options = null, IPreferenceStore? preferences = null, DateTimeOffset? startTime = null)
     {
         Clock = new FakeTimeProvider(startTime ?? new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
@@ -25,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
             RandomSeed = 1,
         };
         var callerContext = SynchronizationContext.Current;
-        Runtime = new Runtime(options, Clock, preferences ?? new MemoryPreferenceStore());
+        Runtime = new Runtime(options, Clock, preferences);
         Runtime.Log.AddSink(Log);
 
         // The caller's thread (a test runner's) keeps its own context: frames install the engine's while they run,
