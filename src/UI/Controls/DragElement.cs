@@ -84,8 +84,11 @@ public abstract class DragElement : Element, IHoldable, ICancelable
         found.OnHoverOver();
     }
 
+    /// <summary>Reports the drop; a release that follows a cancel (the input step sends both) reports nothing.</summary>
     public virtual void OnRelease(InputPoint inputPoint)
     {
+        if (!IsPressed)
+            return;
         IsPressed = false;
         OnDroppedOver(_container);
         ExitContainer();
