@@ -1,18 +1,17 @@
 using System.Collections;
 using System.Numerics;
 using Content.Art;
-using Corvani.UI;
 using Corvani.UI.Controls;
-using Corvani.UI.Input.Colliders;
 using Corvani.UI.Layout;
 using Corvani.UI.Lists;
-using Engine.Core;
+using Corvani.UI;
 using Engine.Core.Objects;
 using Engine.Core.Resources;
 using Engine.Core.Scenes;
 using Engine.Core.Startup;
-using Engine.Drawing;
+using Engine.Core;
 using Engine.Drawing.Kit;
+using Engine.Drawing;
 using Engine.Mathematics;
 using Engine.Motion.Physics;
 using Label = Corvani.UI.Text;
@@ -245,7 +244,7 @@ public static class WidgetsScene
         where T : ListView, new()
     {
         var obj = Node(name, null, at);
-        obj.AddComponent<UIBoxCollider>().Size = size;
+        obj.AddComponent<BoxCollider2D>().Size = size;
         var container = Node("Container", obj.Transform, Vector2.Zero);
         var list = obj.AddComponent<T>();
         list.Container = container.Transform;
@@ -286,7 +285,7 @@ public static class WidgetsScene
         where T : Component, new()
     {
         var obj = Node(name, parent, at, z);
-        obj.AddComponent<UIBoxCollider>().Size = size;
+        obj.AddComponent<BoxCollider2D>().Size = size;
         return obj.AddComponent<T>();
     }
 

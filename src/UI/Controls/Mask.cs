@@ -1,11 +1,11 @@
 using System.Numerics;
 using Corvani.UI.Extensions;
-using Corvani.UI.Input.Colliders;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
-using Engine.Drawing;
 using Engine.Drawing.Kit;
+using Engine.Drawing;
 using Engine.Mathematics;
+using Engine.Motion.Physics;
 
 namespace Corvani.UI.Controls;
 
@@ -34,7 +34,7 @@ public class Mask : Element
     private Vector2 _meshSize = Vector2.One;
     private MeshFilter? _meshFilter;
     private MeshRenderer? _meshRenderer;
-    private UIBoxCollider? _blockingCollider;
+    private BoxCollider2D? _blockingCollider;
 
     /// <summary>Gives the mask a child collider that blocks touches on its area.</summary>
     public bool UseBoxCollider
@@ -55,7 +55,7 @@ public class Mask : Element
     }
 
     /// <summary>The stored collider, else the box collider of the first child (stored), else none.</summary>
-    public UIBoxCollider? BlockingCollider
+    public BoxCollider2D? BlockingCollider
     {
         get
         {
@@ -63,7 +63,7 @@ public class Mask : Element
                 return _blockingCollider;
             if (Transform.ChildCount == 0)
                 return null;
-            return _blockingCollider = Transform.GetChild(0).GetComponent<UIBoxCollider>();
+            return _blockingCollider = Transform.GetChild(0).GetComponent<BoxCollider2D>();
         }
     }
 
@@ -150,7 +150,7 @@ public class Mask : Element
             var obj = new SceneObject(ColliderName);
             obj.Transform.SetParent(Transform, false);
             obj.SetLayer(SceneObject.Layer);
-            collider = _blockingCollider = obj.AddComponent<UIBoxCollider>();
+            collider = _blockingCollider = obj.AddComponent<BoxCollider2D>();
         }
         collider.Transform.LocalPosition = new Vector3(0f, 0f, -Depth);
         var bounds = mesh.Bounds;

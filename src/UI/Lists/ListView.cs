@@ -84,7 +84,7 @@ public abstract class ListView : Element, IHoldable, IChildControlDetectable, IC
             var collider = BoxCollider;
             if (collider is null)
                 return new Bounds(Transform.Position, Vector3.Zero);
-            return new Bounds(collider.WorldBounds.Center, new Vector3(collider.Size, 0f));
+            return new Bounds(collider.Bounds.Center, new Vector3(collider.Size, 0f));
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Corvani.UI.Input.Colliders;
-using Engine.Core;
 using Engine.Core.Objects;
+using Engine.Core;
+using Engine.Motion.Physics;
 
 namespace UI.Tests.Controls;
 
@@ -36,7 +36,7 @@ public sealed class ControlsFixture : IDisposable
             obj.Transform.SetParent(parent, false);
             obj.Transform.LocalPosition = new Vector3(position, 0);
             if (size is { } s)
-                obj.AddComponent<UIBoxCollider>().Size = s;
+                obj.AddComponent<BoxCollider2D>().Size = s;
             var component = obj.AddComponent<T>();
             configure?.Invoke(component);
             return component;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Corvani.UI.Controls;
-using Corvani.UI.Input.Colliders;
-using Engine.Drawing;
 using Engine.Drawing.Kit;
+using Engine.Drawing;
 using Engine.Mathematics;
+using Engine.Motion.Physics;
 
 namespace UI.Tests.Controls;
 
@@ -49,7 +49,7 @@ public sealed class MaskTests : IDisposable
         mask.MeshSize = new Vector2(3, 2);
         Assert.Same(mesh, mask.GetComponent<MeshFilter>()!.Mesh);
         Assert.Equal(new Vector2(3, 2), mask.BlockingCollider!.Size);
-        Assert.Single(mask.SceneObject.GetComponentsInChildren<UIBoxCollider>());
+        Assert.Single(mask.SceneObject.GetComponentsInChildren<BoxCollider2D>());
     }
 
     [Fact]

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Benchmarks.Harness;
-using Corvani.UI;
-using Corvani.UI.Input.Colliders;
 using Corvani.UI.Layout;
 using Corvani.UI.Lists;
+using Corvani.UI;
 using Engine.Core.Objects;
 using Engine.Core.Resources;
-using Engine.Drawing;
 using Engine.Drawing.Kit;
+using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Media.Input;
+using Engine.Motion.Physics;
 using Engine.Testing;
 
 namespace Benchmarks.UIControls;
@@ -102,7 +102,7 @@ public sealed class ListFlingBenchmark : IBenchmark
             cameraObject.AddComponent<UICamera>();
 
             var listObject = new SceneObject("List") { Layer = Layer };
-            listObject.AddComponent<UIBoxCollider>().Size = new Vector2(2, 5);
+            listObject.AddComponent<BoxCollider2D>().Size = new Vector2(2, 5);
             var container = new SceneObject("Container") { Layer = Layer };
             container.Transform.SetParent(listObject.Transform, false);
             var list = listObject.AddComponent<VerticalListView>();
