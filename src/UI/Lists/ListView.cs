@@ -203,12 +203,9 @@ public abstract class ListView : Element, IHoldable, IChildControlDetectable, IC
     public void Add<TListElement, TData>(TData data, bool isFloating)
         where TListElement : ListElement<TData>
     {
-        var element = Recycler.Get<TListElement>();
+        var element = ReceiveWithData<TListElement, TData>(data, isFloating, out var floating);
         if (element is null)
             return;
-        var floating = isFloating && FloatingElement is null;
-        element.ListView = this;
-        element.SetData(data, floating);
         if (floating)
             AddFloating(element);
         else
@@ -230,12 +227,9 @@ public abstract class ListView : Element, IHoldable, IChildControlDetectable, IC
     public void Insert<TListElement, TData>(int index, TData data, bool isFloating)
         where TListElement : ListElement<TData>
     {
-        var element = Recycler.Get<TListElement>();
+        var element = ReceiveWithData<TListElement, TData>(data, isFloating, out var floating);
         if (element is null)
             return;
-        var floating = isFloating && FloatingElement is null;
-        element.ListView = this;
-        element.SetData(data, floating);
         if (floating)
             InsertFloating(index, element);
         else
@@ -300,6 +294,19 @@ public abstract class ListView : Element, IHoldable, IChildControlDetectable, IC
             return;
         Recycler.Release(element);
         throw new ArgumentOutOfRangeException(nameof(index), index, null);
+    }
+
+    /// <summary>An element of the pool, of this list, given its data; floating when asked and there is no floating one yet.</summary>
+    private TListElement? ReceiveWithData<TListElement, TData>(TData data, bool isFloating, out bool floating)
+        where TListElement : ListElement<TData>
+    {
+        var element = Recycler.Get<TListElement>();
+        floating = element is not null && isFloating && FloatingElement is null;
+        if (element is null)
+            return null;
+        element.ListView = this;
+        element.SetData(data, floating);
+        return element;
     }
 
     private void MakeFloating(ListElement element)
