@@ -44,9 +44,6 @@ public abstract class BaseSlider : Element, IHoldable, IChildControlDetectable
     /// <summary>The handle's grab offset, or zero without a handle.</summary>
     public Vector2 HandleOffset => Handle is null ? Vector2.Zero : Handle.TouchOffset;
 
-    /// <summary>The active track in world units.</summary>
-    public Bounds ActiveBounds => _bounds;
-
     public static float RotateX(Vector2 v, double angle) => (float)((Math.Cos(angle) * v.X) - (Math.Sin(angle) * v.Y));
 
     public static float RotateY(Vector2 v, double angle) => (float)((Math.Sin(angle) * v.X) + (Math.Cos(angle) * v.Y));

@@ -15,8 +15,6 @@ public class ScrollBar : BaseSlider, IParentControlDetectionBlocker
     private ListView? _listView;
     private float _oldNormalisedPosition;
 
-    public ListView? ListView => _listView;
-
     /// <summary>The bar's box collider size.</summary>
     public override Vector2 Size
     {
