@@ -108,24 +108,33 @@ public sealed class Sequence : Tween
     private void MoveTo(double time)
     {
         var previous = _playhead;
+        var sink = Root.Runner?.ErrorSink;
         if (time >= previous)
         {
-            for (var i = 0; i < _entries.Count; i++)
-            {
-                var e = _entries[i];
-                if (e.Tween is not null) e.Tween.Seek(time - e.At);
-                else if (previous < e.At && e.At <= time) e.Callback!();
-            }
+            for (var i = 0; i < _entries.Count; i++) Step(_entries[i], previous, time, sink);
         }
         else
         {
-            for (var i = _entries.Count - 1; i >= 0; i--)
-            {
-                var e = _entries[i];
-                e.Tween?.Seek(time - e.At);
-            }
+            for (var i = _entries.Count - 1; i >= 0; i--) Step(_entries[i], previous, time, sink);
         }
         _playhead = time;
+    }
+
+    /// <summary>
+    /// Moves one entry to <paramref name="time"/>. What it throws is reported and the playhead still moves on,
+    /// so an entry already passed this frame does not run again the next one.
+    /// </summary>
+    private static void Step(in Entry e, double previous, double time, Action<Exception>? sink)
+    {
+        try
+        {
+            if (e.Tween is not null) e.Tween.Seek(time - e.At);
+            else if (previous < e.At && e.At <= time) e.Callback!();
+        }
+        catch (Exception ex) when (sink is not null)
+        {
+            sink(ex);
+        }
     }
 
     private void Place(double at, Tween tween)

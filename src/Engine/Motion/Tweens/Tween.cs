@@ -79,7 +79,7 @@ public abstract class Tween : IWaitable
         }
     }
 
-    private Tween Root => Parent is null ? this : Parent.Root;
+    private protected Tween Root => Parent is null ? this : Parent.Root;
 
     internal void SetEase(Ease ease) => _ease = ease;
 

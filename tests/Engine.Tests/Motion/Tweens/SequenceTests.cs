@@ -121,4 +121,29 @@ public class SequenceTests
         _clock.Step(1);
         Assert.Equal(5f, _a, 3);
     }
+
+    [Fact]
+    public void Throwing_callbacks_run_once_and_the_sequence_goes_on_to_its_end()
+    {
+        var errors = new List<Exception>();
+        _clock.Runner.ErrorSink = errors.Add;
+        var s = _clock.Runner.Add(new Sequence()
+            .AppendCallback(() =>
+            {
+                _log.Add("boom");
+                throw new InvalidOperationException("boom");
+            })
+            .AppendCallback(() => _log.Add("same time"))
+            .Append(Linear(() => _a, v => _a = v, 10f, 1f).WhenCompleted(() =>
+            {
+                _log.Add("nested");
+                throw new InvalidOperationException("nested");
+            }))
+            .AppendCallback(() => _log.Add("end")));
+        _clock.Steps(90);
+        Assert.True(s.IsComplete);
+        Assert.Equal(10f, _a);
+        Assert.Equal(["boom", "same time", "nested", "end"], _log);
+        Assert.Equal(2, errors.Count);
+    }
 }
