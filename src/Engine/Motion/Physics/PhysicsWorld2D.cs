@@ -43,8 +43,14 @@ public sealed class PhysicsWorld2D : IFrameSystem
     /// <summary>Changes whenever a collider or a body joins or leaves.</summary>
     private int _membershipVersion;
 
+    /// <summary>Receives exceptions thrown by contact handlers (with the handler); the other handlers still get their calls.</summary>
+    public Action<Exception, object>? ErrorSink { get; set; }
+
     public static PhysicsWorld2D For(Runtime runtime) =>
-        ModuleRegistration.GetOrAdd(runtime, FramePhase.Physics, static _ => new PhysicsWorld2D());
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Physics, static rt => new PhysicsWorld2D
+        {
+            ErrorSink = (e, handler) => rt.Log.Exception(e, handler),
+        });
 
     public void RunFrame(Runtime runtime) => Step(runtime.Time.DeltaTime);
 
@@ -373,9 +379,16 @@ public sealed class PhysicsWorld2D : IFrameSystem
                 foreach (var h in _triggerHandlers)
                 {
                     if (h is Component { IsActiveAndEnabled: false }) continue;
-                    if (phase == Phase.Enter) h.OnTriggerEnter(other);
-                    else if (phase == Phase.Stay) h.OnTriggerStay(other);
-                    else h.OnTriggerExit(other);
+                    try
+                    {
+                        if (phase == Phase.Enter) h.OnTriggerEnter(other);
+                        else if (phase == Phase.Stay) h.OnTriggerStay(other);
+                        else h.OnTriggerExit(other);
+                    }
+                    catch (Exception e) when (ErrorSink is not null)
+                    {
+                        ErrorSink(e, h);
+                    }
                 }
             }
             finally
@@ -391,9 +404,16 @@ public sealed class PhysicsWorld2D : IFrameSystem
             foreach (var h in _collisionHandlers)
             {
                 if (h is Component { IsActiveAndEnabled: false }) continue;
-                if (phase == Phase.Enter) h.OnCollisionEnter(collision);
-                else if (phase == Phase.Stay) h.OnCollisionStay(collision);
-                else h.OnCollisionExit(collision);
+                try
+                {
+                    if (phase == Phase.Enter) h.OnCollisionEnter(collision);
+                    else if (phase == Phase.Stay) h.OnCollisionStay(collision);
+                    else h.OnCollisionExit(collision);
+                }
+                catch (Exception e) when (ErrorSink is not null)
+                {
+                    ErrorSink(e, h);
+                }
             }
         }
         finally

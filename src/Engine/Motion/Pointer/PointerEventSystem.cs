@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Media.Input;
@@ -21,6 +22,7 @@ public sealed class PointerEventSystem : IFrameSystem
     private readonly List<IPointerHandler> _handlers = [];
     private Collider2D? _hover;
     private Collider2D? _pressed;
+    private Logger? _log;
 
     /// <summary>The collider under the pointer in the last frame, if any.</summary>
     public Collider2D? Hovered => _hover;
@@ -33,7 +35,7 @@ public sealed class PointerEventSystem : IFrameSystem
         {
             // The input system goes first in the input phase, so the pointer is this frame's.
             InputSystem.Of(rt);
-            return new PointerEventSystem();
+            return new PointerEventSystem { _log = rt.Log };
         });
 
     public void RunFrame(Runtime runtime)
@@ -142,7 +144,15 @@ public sealed class PointerEventSystem : IFrameSystem
             foreach (var h in _handlers)
             {
                 if (h is Component { IsActiveAndEnabled: false }) continue;
-                call(h);
+                try
+                {
+                    call(h);
+                }
+                catch (Exception e) when (_log is not null)
+                {
+                    // One failing handler neither stops the others nor leaves the press or hover half updated.
+                    _log.Exception(e, h);
+                }
             }
         }
         finally

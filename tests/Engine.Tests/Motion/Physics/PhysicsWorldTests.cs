@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Hosting;
 using Engine.Motion.Physics;
@@ -190,6 +191,32 @@ public sealed class PhysicsWorldTests : IDisposable
         _host.RunSeconds(1f);
         Assert.Equal(3f, body.Position.Y, 4);
         Assert.Equal(1f, body.Position.X, 1);
+    }
+
+    [Fact]
+    public void A_throwing_contact_handler_is_logged_and_the_other_handlers_still_hear_of_the_contact()
+    {
+        var trigger = Box("trigger", Vector3.Zero, Vector2.One * 2, trigger: true);
+        trigger.SceneObject.AddComponent<ThrowingTriggerHandler>();
+        var log = trigger.SceneObject.AddComponent<TriggerLog>();
+        var ground = Box("ground", new Vector3(0, -1, 0), new Vector2(4, 1));
+        ground.SceneObject.AddComponent<ThrowingCollisionHandler>();
+        var groundLog = ground.SceneObject.AddComponent<CollisionLog>();
+        Body(Box("mover", Vector3.Zero, Vector2.One), BodyType.Kinematic);
+        _host.Step();
+        Assert.Equal(["enter mover"], log.Events);
+        Assert.Equal(["enter mover"], groundLog.Events);
+        Assert.Equal(2, _host.Log.Messages(LogKind.Exception).Count(m => m.StartsWith("InvalidOperationException: handler", StringComparison.Ordinal)));
+    }
+
+    private sealed class ThrowingTriggerHandler : Component, ITriggerHandler
+    {
+        public void OnTriggerEnter(Collider2D other) => throw new InvalidOperationException("handler");
+    }
+
+    private sealed class ThrowingCollisionHandler : Component, ICollisionHandler
+    {
+        public void OnCollisionEnter(Collision2D collision) => throw new InvalidOperationException("handler");
     }
 
     private sealed class TriggerLog : Component, ITriggerHandler

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Hosting;
@@ -121,6 +122,52 @@ public sealed class PointerEventTests : IDisposable
         Frame(q => q.ReleaseMouse(0));
         Assert.Equal(["A enter", "A down"], _log);
         Assert.Null(PointerEventSystem.For(_host.Runtime).Hovered);
+    }
+
+    [Fact]
+    public void Enter_and_exit_reach_other_colliders_while_a_press_that_began_elsewhere_lasts()
+    {
+        AddCamera(0, -1);
+        Target("A", -2);
+        Target("B", 2);
+        Frame(q =>
+        {
+            q.MoveMouse(Screen(-6));
+            q.PressMouse(0);
+        });
+        Frame(q => q.MoveMouse(Screen(2)));
+        Frame(q => q.MoveMouse(Screen(6)));
+        Frame(q => q.ReleaseMouse(0));
+        Assert.Equal(["B enter", "B exit"], _log);
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_the_press_still_reaches_the_others()
+    {
+        AddCamera(0, -1);
+        var obj = new SceneObject("A");
+        obj.AddComponent<BoxCollider2D>();
+        obj.AddComponent<ThrowingHandler>();
+        obj.AddComponent<PointerLog>().Init("A", _log);
+        Frame(q =>
+        {
+            q.MoveMouse(Screen(0));
+            q.PressMouse(0);
+        });
+        Frame(q => q.ReleaseMouse(0));
+        Assert.Equal(["A enter", "A down", "A up", "A tap"], _log);
+        Assert.Equal(4, _host.Log.Messages(LogKind.Exception).Count(m => m == "InvalidOperationException: handler"));
+    }
+
+    private sealed class ThrowingHandler : Component, IPointerHandler
+    {
+        public void OnPointerEnter() => throw new InvalidOperationException("handler");
+
+        public void OnPointerDown() => throw new InvalidOperationException("handler");
+
+        public void OnPointerUp() => throw new InvalidOperationException("handler");
+
+        public void OnPointerTap() => throw new InvalidOperationException("handler");
     }
 
     private sealed class PointerLog : Component, IPointerHandler
