@@ -181,6 +181,28 @@ public sealed class PhysicsWorldTests : IDisposable
         Assert.Equal(10f, ghostBody.Position.X, 4);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dynamic_body_walked_by_move_position_crosses_the_seam_of_two_ground_boxes(bool circle)
+    {
+        Box("left", new Vector3(-5, -0.5f, 0), new Vector2(10, 1));
+        Box("right", new Vector3(5, -0.5f, 0), new Vector2(10, 1));
+        var obj = new SceneObject("walker");
+        obj.Transform.Position = new Vector3(-3, 0.5f, 0);
+        if (circle) obj.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        else obj.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        var body = obj.AddComponent<Rigidbody2D>();
+        _host.RunFrames(30);
+        for (var i = 0; i < 120; i++)
+        {
+            body.MovePosition(body.Position + new Vector2(0.05f, 0));
+            _host.Step();
+        }
+        Assert.Equal(3f, body.Position.X, 1);
+        Assert.Equal(0.5f, body.Position.Y, 1);
+    }
+
     [Fact]
     public void Frozen_axes_do_not_move()
     {
