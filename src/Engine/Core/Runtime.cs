@@ -99,6 +99,9 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Loop { get; }
 
+    /// <summary>Changes whenever a transform changes parent, for caches that depend on the hierarchy.</summary>
+    internal int HierarchyVersion { get; set; }
+
     internal RoutineScheduler Routines { get; }
 
     /// <summary>Adds an engine module's work to every frame's <paramref name="phase"/>, after those already there.</summary>

@@ -121,6 +121,7 @@ public sealed class Transform : Component
             _parent._children.Remove(this);
 
         _parent = parent;
+        SceneObject.Runtime.HierarchyVersion++;
         if (parent is null)
             scenes.AdoptRoot(SceneObject, SceneObject.SceneCache);
         else

@@ -21,7 +21,7 @@ public abstract class Collider2D : Component
     private bool _placed;
     private Vector2 _offset;
     private Rigidbody2D? _body;
-    private int _bodyVersion = -1;
+    private long _bodyVersion = -1;
 
     internal int Serial { get; } = Interlocked.Increment(ref _nextSerial);
 
@@ -49,7 +49,7 @@ public abstract class Collider2D : Component
     {
         get
         {
-            var version = World?.BodyVersion ?? 0;
+            var version = PhysicsWorld2D.AttachmentVersion(World?.BodyVersion ?? 0, Runtime);
             if (version != _bodyVersion)
             {
                 _body = SceneObject.GetComponentInParent<Rigidbody2D>();

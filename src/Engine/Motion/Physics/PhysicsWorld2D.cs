@@ -291,7 +291,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private List<Collider2D> BlockingColliders(Rigidbody2D body)
     {
         var list = body.BlockingColliders;
-        if (body.BlockingCollidersVersion == _membershipVersion) return list;
+        var version = AttachmentVersion(_membershipVersion, body.Runtime);
+        if (body.BlockingCollidersVersion == version) return list;
         list.Clear();
         body.SceneObject.GetComponentsInChildren(list);
         for (var i = list.Count - 1; i >= 0; i--)
@@ -299,7 +300,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
             var c = list[i];
             if (!c.IsActiveAndEnabled || c.AttachedRigidbody != body) list.RemoveAt(i);
         }
-        body.BlockingCollidersVersion = _membershipVersion;
+        body.BlockingCollidersVersion = version;
         return list;
     }
 
@@ -421,6 +422,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
             _collisionHandlers.Clear();
         }
     }
+
+    /// <summary>Which colliders belong to which body follows from the bodies present and from the hierarchy.</summary>
+    internal static long AttachmentVersion(int bodies, Runtime runtime) => ((long)bodies << 32) | (uint)runtime.HierarchyVersion;
 
     private static long Key(Collider2D a, Collider2D b) => ((long)a.Serial << 32) | (uint)b.Serial;
 

@@ -56,7 +56,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>The body's own non-trigger colliders, kept by the world (refreshed when colliders or bodies change).</summary>
     internal List<Collider2D> BlockingColliders { get; } = [];
 
-    internal int BlockingCollidersVersion { get; set; } = -1;
+    internal long BlockingCollidersVersion { get; set; } = -1;
 
     internal bool TakeTarget(out Vector2 target)
     {

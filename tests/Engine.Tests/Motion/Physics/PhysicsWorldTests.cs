@@ -204,6 +204,37 @@ public sealed class PhysicsWorldTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_parented_under_a_body_moves_with_it_and_leaves_it_when_parented_away()
+    {
+        var trigger = Box("trigger", new Vector3(0, 5, 0), Vector2.One * 2, trigger: true);
+        var log = trigger.SceneObject.AddComponent<TriggerLog>();
+        var carrier = Body(Box("carrier", Vector3.Zero, Vector2.One), BodyType.Kinematic);
+        var load = Box("load", new Vector3(0, 5, 0), Vector2.One);
+        _host.Step();
+        Assert.Empty(log.Events);
+
+        load.Transform.SetParent(carrier.Transform);
+        _host.Step();
+        Assert.Equal(["enter load"], log.Events);
+
+        load.Transform.SetParent(null);
+        _host.Step();
+        Assert.Equal(["enter load", "exit load"], log.Events);
+
+        // Only the carrier's own colliders block for it now: the load no longer stops it at a wall.
+        Box("wall", new Vector3(3, 5, 0), new Vector2(1, 10));
+        var walker = Body(Box("walker", new Vector3(0, -5, 0), Vector2.One), BodyType.Dynamic);
+        walker.GravityScale = 0f;
+        _host.Step();
+        load.Transform.SetParent(walker.Transform);
+        _host.Step();
+        load.Transform.SetParent(null);
+        walker.MovePosition(new Vector2(6, -5));
+        _host.Step();
+        Assert.Equal(6f, walker.Position.X, 3);
+    }
+
+    [Fact]
     public void Frozen_axes_do_not_move()
     {
         Box("ground", new Vector3(0, -0.5f, 0), new Vector2(20, 1));
