@@ -108,13 +108,21 @@ public abstract class Renderer : Component
         {
             for (var i = start; i < end; i++)
             {
-                if (visible)
+                // A failing handler is logged; the other handlers and renderers are still told.
+                try
                 {
-                    handlers[i].OnBecameVisible();
+                    if (visible)
+                    {
+                        handlers[i].OnBecameVisible();
+                    }
+                    else
+                    {
+                        handlers[i].OnBecameInvisible();
+                    }
                 }
-                else
+                catch (Exception e)
                 {
-                    handlers[i].OnBecameInvisible();
+                    Runtime.Log.Exception(e, handlers[i]);
                 }
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Drawing;
 
@@ -116,6 +117,23 @@ public sealed class VisibilityTests : IDisposable
 
         Assert.Equal(["visible", "invisible", "visible"], listener.Heard);
         Assert.Equal(["visible", "invisible"], _events);
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_the_other_handlers_and_renderers_are_still_told()
+    {
+        _f.Camera("cam");
+        var first = _f.Sprite("first", Vector3.Zero);
+        first.SceneObject.AddComponent<Listener>().OnVisible = () => throw new InvalidOperationException("handler");
+        var listener = first.SceneObject.AddComponent<Listener>();
+        var second = Watched(new Vector3(1, 0, 0));
+
+        _f.Host.Step();
+
+        Assert.Equal(["visible"], listener.Heard);
+        Assert.Equal(["visible"], _events);
+        Assert.True(second.IsVisible);
+        Assert.Contains("InvalidOperationException: handler", _f.Host.Log.Messages(LogKind.Exception));
     }
 
     [Theory]
