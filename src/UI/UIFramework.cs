@@ -30,7 +30,6 @@ public static class UIFramework
         BackManager.ResetStatics();
         CameraAnchor.ResetStatics();
         KitSpriteFill.ResetStatics();
-        Layers.Reset();
         CameraAnchor.Init(runtime);
         KitSpriteFill.Init(runtime);
     }

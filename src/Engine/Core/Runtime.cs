@@ -52,6 +52,7 @@ public sealed class Runtime : IDisposable
         Preferences = preferences ?? CreatePreferences(options);
         Application = new AppInfo(options);
         Screen = new Screen();
+        Layers = new LayerTable();
         Resources = new ResourceStore();
         Services = new ServiceRegistry();
         Loop = new Lifecycle(this);
@@ -91,6 +92,9 @@ public sealed class Runtime : IDisposable
     public AppInfo Application { get; }
 
     public Screen Screen { get; }
+
+    /// <summary>The names of the object layers.</summary>
+    public LayerTable Layers { get; }
 
     public ServiceRegistry Services { get; }
 
