@@ -36,13 +36,18 @@ public class Slider : BaseSlider
         return v;
     }
 
-    /// <summary>The step at or below the value, or the next one when the value is more than half-way past it.</summary>
+    /// <summary>
+    /// The step at or below the value, or the next one when the value is more than half-way past it. The value
+    /// is counted in steps in double precision, where it is exact, so the whole steps and the remainder agree
+    /// (in float, 0.5 over a step of 0.1f gives 5 whole steps and a remainder of almost a step).
+    /// </summary>
     public float GetNearestAnchor(float value)
     {
         var step = 1f / _anchorsCount;
-        var k = (int)(value / step);
-        var r = value % step;
-        return r > step * 0.5f ? step * (k + 1) : step * k;
+        var steps = (double)value * _anchorsCount;
+        var k = (int)steps;
+        var r = steps - k;
+        return r > 0.5 ? step * (k + 1) : step * k;
     }
 
     /// <summary>Places the handle (when there is one) and sizes the fill for the value.</summary>
