@@ -1,8 +1,6 @@
 using App.Demos;
 using Engine.Core;
-using Engine.Desktop.Audio;
 using Engine.Desktop.Hosting;
-using Engine.Desktop.Input;
 using Engine.Desktop.Rendering.ImGui;
 using Engine.Desktop.Sketch;
 
@@ -56,11 +54,11 @@ public static class AppMain
         var host = new DesktopHost(runtime, WindowOptions(options));
         try
         {
-            host.AddStage(new RaylibInputStage());
+            host.AddStage(DesktopStages.Input());
             host.AddStage(new RenderListStage());
             host.AddStage(new SceneSketch(DemoScene.Sketch));
             host.AddStage(new ImGuiStage());
-            host.AddStage(new RaylibAudioStage());
+            host.AddStage(DesktopStages.Audio());
             try
             {
                 host.Open();
