@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Benchmarks.Harness;
+using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Desktop.Rendering;
 using Engine.Drawing;
@@ -17,14 +18,18 @@ namespace Benchmarks.Drawing;
 /// <summary>
 /// Sprites per frame through the engine (scene objects with sprite renderers, the render list, the Raylib
 /// renderer) against the same textured quads drawn by a bare Raylib-cs loop, in one window and one run.
-/// Prints the frame times, their ratio (target: the engine within 1.5× at 10,000 sprites), how many sprites
-/// each path could draw at 60 fps, and the bytes an engine frame (step with its render phase, then the draw) allocates (target: 0).
-/// Needs a display (use xvfb-run under CI); software GL makes single runs noisy, hence alternating rounds.
+/// Prints, per path, where a frame's time goes (update: the frame's other steps; record: the render phase that
+/// builds the list; submit: handing the quads to GL; present: begin, clear and end of the drawing, where the
+/// rasteriser runs), the ratio of the frame times (target: the engine within 1.5× at 10,000 sprites), how many
+/// sprites each path could draw at 60 fps, and the bytes an engine frame (step and draw) allocates (target: 0).
+/// Needs a display (use xvfb-run under CI); software GL makes single runs noisy, hence medians of alternating rounds.
 /// </summary>
 public sealed class SpriteBenchmark : IBenchmark
 {
     private const int Sprites = 10_000;
     private const int Frames = 150;
+    private const int WarmupFrames = 30;
+    private const int Rounds = 5;
 
     private const int Width = 1280;
     private const int Height = 720;
@@ -34,33 +39,40 @@ public sealed class SpriteBenchmark : IBenchmark
 
     public void Run(BenchmarkReport report)
     {
-        const int sprites = Sprites;
-        const int frames = Frames;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "sprite benchmark");
         Raylib.SetTargetFPS(0);
         try
         {
-            // Software GL is noisy: alternate the two paths and take the median of each.
             var pixels = Pattern();
-            var bares = new List<double>();
-            var engines = new List<double>();
+            var bares = new List<FrameTimes>();
+            var engines = new List<FrameTimes>();
+            var ratios = new List<double>();
             long bytesPerFrame = 0;
+            report.Line(Invariant($"{Sprites} sprites, {Frames} frames per run, {Rounds} alternating rounds (ms per frame)"));
+            report.Line(Invariant($"{"",-22} {"update",8} {"record",8} {"submit",8} {"present",8} {"frame",8}"));
             for (var round = 0; round < Rounds; round++)
             {
-                bares.Add(Bare(pixels, sprites, frames));
-                var (ms, bytes) = Engine(report, pixels, sprites, frames);
-                engines.Add(ms);
+                var bare = Bare(pixels);
+                var (engine, bytes) = Engine(pixels);
+                bares.Add(bare);
+                engines.Add(engine);
+                ratios.Add(engine.Frame / bare.Frame);
                 bytesPerFrame = Math.Max(bytesPerFrame, bytes);
+                Row(report, Invariant($"round {round + 1} bare raylib"), bare);
+                Row(report, Invariant($"round {round + 1} engine"), engine);
+                report.Line(Invariant($"round {round + 1} engine / bare     ratio {ratios[^1]:0.00}x"));
             }
 
-            var bare = Median(bares);
-            var engine = Median(engines);
-            var ratio = engine / bare;
-            report.Line(Invariant($"{sprites} sprites, {frames} frames per run, median of {Rounds} alternating runs"));
-            report.Line(Invariant($"{"bare raylib frame",-40} {bare:0.000} ms  ({SpritesAt60(sprites, bare)} sprites at 60 fps)"));
-            report.Line(Invariant($"{"engine frame",-40} {engine:0.000} ms  ({SpritesAt60(sprites, engine)} sprites at 60 fps)"));
-            report.Line(Invariant($"{"engine / bare raylib",-40} ratio {ratio:0.00}x"));
+            var bareMedian = FrameTimes.Median(bares);
+            var engineMedian = FrameTimes.Median(engines);
+            var ratio = Median(ratios);
+            // The median rows take each part's median, so their frame is the sum of those.
+            Row(report, "median bare raylib", bareMedian);
+            Row(report, "median engine", engineMedian);
+            report.Line(Invariant($"{"bare raylib",-40} {SpritesAt60(bareMedian.Frame)} sprites at 60 fps"));
+            report.Line(Invariant($"{"engine",-40} {SpritesAt60(engineMedian.Frame)} sprites at 60 fps"));
+            report.Line(Invariant($"{"engine / bare raylib, median of rounds",-40} ratio {ratio:0.00}x (rounds {ratios.Min():0.00}x..{ratios.Max():0.00}x)"));
             report.Target("engine within 1.5x of bare raylib", ratio <= 1.5, Invariant($"{ratio:0.00}x"));
             report.Target("engine frame allocates nothing", bytesPerFrame == 0, Invariant($"{bytesPerFrame} B/frame"));
         }
@@ -70,24 +82,25 @@ public sealed class SpriteBenchmark : IBenchmark
         }
     }
 
-    private const int Rounds = 3;
-
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 
-    private static double Median(List<double> values)
+    private static void Row(BenchmarkReport report, string label, FrameTimes t) =>
+        report.Line(Invariant($"{label,-22} {t.Update,8:0.000} {t.Record,8:0.000} {t.Submit,8:0.000} {t.Present,8:0.000} {t.Frame,8:0.000}"));
+
+    private static double Median(IEnumerable<double> values)
     {
-        values.Sort();
-        return values[values.Count / 2];
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 
-    private static double Ms(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / Frames;
 
-    private static long SpritesAt60(int sprites, double ms) => (long)(sprites * (1000.0 / 60.0) / ms);
+    private static long SpritesAt60(double ms) => (long)(Sprites * (1000.0 / 60.0) / ms);
 
     // Where sprite i sits, in pixels from the top-left, the same for both paths.
     private static Vector2 Place(int i) => new(16 + (i * 37 % (Width - 32)), 16 + (i * 53 / 7 % (Height - 32)));
 
-    private static unsafe double Bare(byte[] pixels, int sprites, int frames)
+    private static unsafe FrameTimes Bare(byte[] pixels)
     {
         Texture2D texture;
         fixed (byte* p = pixels)
@@ -98,34 +111,40 @@ public sealed class SpriteBenchmark : IBenchmark
 
         var source = new Rectangle(0, 0, TextureSize, TextureSize);
         var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
-        var stopwatch = new Stopwatch();
-        for (var f = -30; f < frames; f++)
+        long submit = 0, present = 0;
+        for (var f = -WarmupFrames; f < Frames; f++)
         {
-            if (f == 0)
-            {
-                stopwatch.Start();
-            }
-
+            var t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            for (var i = 0; i < sprites; i++)
+            var t1 = Stopwatch.GetTimestamp();
+            for (var i = 0; i < Sprites; i++)
             {
                 var at = Place(i);
                 Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, TextureSize, TextureSize), origin, 0f, Color.White);
             }
 
+            var t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            var t3 = Stopwatch.GetTimestamp();
+            if (f >= 0)
+            {
+                submit += t2 - t1;
+                present += t1 - t0 + (t3 - t2);
+            }
         }
 
-        stopwatch.Stop();
         Raylib.UnloadTexture(texture);
-        return stopwatch.Elapsed.TotalMilliseconds / frames;
+        return new FrameTimes(0, 0, Ms(submit), Ms(present));
     }
 
-    private static (double MsPerFrame, long BytesPerFrame) Engine(BenchmarkReport report, byte[] pixels, int sprites, int frames)
+    private static (FrameTimes Times, long BytesPerFrame) Engine(byte[] pixels)
     {
         using var host = TestEngine.Create();
         host.Runtime.Screen.Set(Width, Height);
+        // Runs first in the render phase (the drawing module installs itself later), so it marks where recording starts.
+        var renderPhase = new PhaseMark();
+        host.Runtime.AddSystem(FramePhase.Render, renderPhase);
         var texture = new EngineTexture(TextureSize, TextureSize, "benchmark");
         texture.LoadRawTextureData(pixels);
         texture.Apply();
@@ -134,7 +153,7 @@ public sealed class SpriteBenchmark : IBenchmark
         cameraObject.Transform.Position = new Vector3(Width / 2f, Height / 2f, -10);
         cameraObject.AddComponent<Camera>().OrthographicSize = Height / 2f;
         var sprite = Sprite.Create(texture, new Rect(0, 0, TextureSize, TextureSize), new Vector2(0.5f, 0.5f), 1f);
-        for (var i = 0; i < sprites; i++)
+        for (var i = 0; i < Sprites; i++)
         {
             var at = Place(i);
             var obj = new SceneObject(host.Runtime, "sprite");
@@ -144,41 +163,51 @@ public sealed class SpriteBenchmark : IBenchmark
 
         var drawing = DrawingSystem.Of(host.Runtime);
         using var renderer = new RaylibRenderer();
-        var stopwatch = new Stopwatch();
-        long allocated = 0;
-        long stepTicks = 0, drawTicks = 0;
-        for (var f = -30; f < frames; f++)
+        long allocated = 0, update = 0, record = 0, submit = 0, present = 0;
+        for (var f = -WarmupFrames; f < Frames; f++)
         {
-            if (f == 0)
-            {
-                stopwatch.Start();
-            }
-
-            // The frame's render phase records the list; the renderer then draws it.
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             host.Step();
+            var t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            var t1 = Stopwatch.GetTimestamp();
-            renderer.Draw(drawing.List);
             var t2 = Stopwatch.GetTimestamp();
-            if (f >= 0)
-            {
-                stepTicks += t1 - t0;
-                drawTicks += t2 - t1;
-            }
-            if (f >= 0)
-            {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-
+            renderer.Draw(drawing.List);
+            var t3 = Stopwatch.GetTimestamp();
+            var after = GC.GetAllocatedBytesForCurrentThread();
             Raylib.EndDrawing();
+            var t4 = Stopwatch.GetTimestamp();
+            if (f >= 0)
+            {
+                allocated += after - before;
+                update += renderPhase.At - t0;
+                record += t1 - renderPhase.At;
+                submit += t3 - t2;
+                present += t2 - t1 + (t4 - t3);
+            }
         }
 
-        stopwatch.Stop();
-        report.Line(Invariant($"  engine frame: step with render list {Ms(stepTicks, frames):0.000} ms, draw {Ms(drawTicks, frames):0.000} ms"));
-        return (stopwatch.Elapsed.TotalMilliseconds / frames, allocated / frames);
+        return (new FrameTimes(Ms(update), Ms(record), Ms(submit), Ms(present)), allocated / Frames);
+    }
+
+    private sealed class PhaseMark : IFrameSystem
+    {
+        public long At { get; private set; }
+
+        public void RunFrame(Runtime runtime) => At = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Milliseconds per frame in each part of a frame.</summary>
+    private readonly record struct FrameTimes(double Update, double Record, double Submit, double Present)
+    {
+        public double Frame => Update + Record + Submit + Present;
+
+        public static FrameTimes Median(List<FrameTimes> runs) => new(
+            Of(runs, t => t.Update), Of(runs, t => t.Record), Of(runs, t => t.Submit), Of(runs, t => t.Present));
+
+        private static double Of(List<FrameTimes> runs, Func<FrameTimes, double> part) =>
+            SpriteBenchmark.Median(runs.Select(part));
     }
 
     // A round sprite: white disc with a soft edge.
