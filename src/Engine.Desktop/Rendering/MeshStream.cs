@@ -30,6 +30,13 @@ internal sealed unsafe class MeshStream : IDisposable
     private int _vertexCount;
     private int _indexCount;
 
+    // Commands added but not yet copied: one stretch of a geometry buffer.
+    private GeometryBuffer? _pendingGeometry;
+    private int _pendingVertex;
+    private int _pendingVertexCount;
+    private int _pendingIndex;
+    private int _pendingIndexCount;
+
     public MeshStream()
     {
         for (var m = 0; m < Rotation; m++)
@@ -55,30 +62,63 @@ internal sealed unsafe class MeshStream : IDisposable
 
     /// <summary>Whether the command still fits in this run.</summary>
     public bool HasRoomFor(in DrawCommand command) =>
-        _vertexCount + command.VertexCount <= VertexCapacity && _indexCount + command.IndexCount <= IndexCapacity;
+        _vertexCount + _pendingVertexCount + command.VertexCount <= VertexCapacity
+        && _indexCount + _pendingIndexCount + command.IndexCount <= IndexCapacity;
 
+    /// <summary>
+    /// Adds a command's triangles to the run. Commands that follow one another in the geometry buffer (the
+    /// usual case) are gathered and copied together.
+    /// </summary>
     public void Add(GeometryBuffer geometry, in DrawCommand command)
     {
-        var v = command.FirstVertex;
-        var n = command.VertexCount;
+        if (_pendingGeometry == geometry && command.FirstVertex == _pendingVertex + _pendingVertexCount
+            && command.FirstIndex == _pendingIndex + _pendingIndexCount)
+        {
+            _pendingVertexCount += command.VertexCount;
+            _pendingIndexCount += command.IndexCount;
+            return;
+        }
+
+        CopyPending();
+        _pendingGeometry = geometry;
+        _pendingVertex = command.FirstVertex;
+        _pendingVertexCount = command.VertexCount;
+        _pendingIndex = command.FirstIndex;
+        _pendingIndexCount = command.IndexCount;
+    }
+
+    private void CopyPending()
+    {
+        var geometry = _pendingGeometry;
+        if (geometry is null)
+        {
+            return;
+        }
+
+        var v = _pendingVertex;
+        var n = _pendingVertexCount;
         geometry.Positions.Slice(v, n).CopyTo(_positions.AsSpan(_vertexCount));
         geometry.Uv.Slice(v, n).CopyTo(_uv.AsSpan(_vertexCount));
         geometry.Colors.Slice(v, n).CopyTo(_colors.AsSpan(_vertexCount));
         var rebase = _vertexCount - v;
-        var source = geometry.Indices.Slice(command.FirstIndex, command.IndexCount);
-        var target = _indices.AsSpan(_indexCount, command.IndexCount);
+        var source = geometry.Indices.Slice(_pendingIndex, _pendingIndexCount);
+        var target = _indices.AsSpan(_indexCount, source.Length);
         for (var i = 0; i < source.Length; i++)
         {
             target[i] = (ushort)(source[i] + rebase);
         }
 
         _vertexCount += n;
-        _indexCount += command.IndexCount;
+        _indexCount += source.Length;
+        _pendingGeometry = null;
+        _pendingVertexCount = 0;
+        _pendingIndexCount = 0;
     }
 
     /// <summary>Draws what was added with the texture and empties the run.</summary>
     public void Flush(uint textureId, int textureWidth, int textureHeight)
     {
+        CopyPending();
         if (_indexCount == 0)
         {
             _vertexCount = 0;

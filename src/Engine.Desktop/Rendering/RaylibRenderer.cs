@@ -151,11 +151,21 @@ public sealed class RaylibRenderer : IDisposable
         var masking = false;
         uint runTexture = 0;
         var (runWidth, runHeight) = (1, 1);
+        Engine.Drawing.Texture2D? lastTexture = null;
+        var lastRepeat = false;
+        var (textureId, width, height) = (0u, 1, 1);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var command in commands)
         {
             var isMask = command.Shader == ShaderKind.DepthMask;
-            var (textureId, width, height) = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
+            var repeat = command.Shader == ShaderKind.ScrollingLine;
+            // Neighbouring commands mostly share a texture: look it up once per change.
+            if (command.Texture is null || command.Texture != lastTexture || repeat != lastRepeat)
+            {
+                (textureId, width, height) = TextureFor(command.Texture, repeat);
+                (lastTexture, lastRepeat) = (command.Texture, repeat);
+            }
+
             if (isMask != masking || textureId != runTexture || !_stream.HasRoomFor(command))
             {
                 _stream.Flush(runTexture, runWidth, runHeight);

@@ -109,6 +109,9 @@ public sealed class SpriteBenchmark : IBenchmark
             texture = Raylib.LoadTextureFromImage(image);
         }
 
+        // The engine's textures sample bilinearly by default; the same quads must cost the rasteriser the same.
+        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+
         var source = new Rectangle(0, 0, TextureSize, TextureSize);
         var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
         long submit = 0, present = 0;
