@@ -125,8 +125,16 @@ public sealed class RaylibRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        // A pass over the whole target needs no scissor, which keeps its clear on the fast path.
+        if (x <= 0 && y <= 0 && x + w >= list.ScreenWidth && y + h >= list.ScreenHeight)
+        {
+            Rlgl.DisableScissorTest();
+        }
+        else
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
         if (pass.Clear == CameraClear.SolidColor)
         {
             var c = Mathematics.Color32.FromColor(pass.Background);
