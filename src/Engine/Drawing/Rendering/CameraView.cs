@@ -14,6 +14,10 @@ internal readonly struct CameraView
     private readonly float _near;
     private readonly float _far;
 
+    // Looking straight down +z, camera space is world space moved by the camera position.
+    private readonly bool _unrotated;
+    private readonly Vector3 _position;
+
     public CameraView(CameraProjection projection)
     {
         Projection = projection;
@@ -23,19 +27,24 @@ internal readonly struct CameraView
         _halfWidth = _halfHeight * projection.Aspect;
         _near = projection.NearClip;
         _far = projection.FarClip;
+        _unrotated = projection.Rotation == Quaternion.Identity;
+        _position = projection.Position;
     }
 
     public CameraProjection Projection { get; }
 
     /// <summary>How far in front of the camera a world point lies, along its forward axis.</summary>
-    public float DistanceTo(Vector3 world) => Vector3.Transform(world, _worldToCamera).Z;
+    public float DistanceTo(Vector3 world) =>
+        _unrotated ? world.Z - _position.Z : Vector3.Transform(world, _worldToCamera).Z;
 
     /// <summary>Whether a world box lies at least partly inside the view volume.</summary>
     public bool Sees(Bounds bounds)
     {
         if (Projection.Orthographic)
         {
-            var local = Renderer.Transformed(bounds, _worldToCamera);
+            var local = _unrotated
+                ? new Bounds { Center = bounds.Center - _position, Extents = bounds.Extents }
+                : Renderer.Transformed(bounds, _worldToCamera);
             var lo = local.Min;
             var hi = local.Max;
             return hi.X >= -_halfWidth && lo.X <= _halfWidth && hi.Y >= -_halfHeight && lo.Y <= _halfHeight
