@@ -22,7 +22,8 @@ namespace Benchmarks.Drawing;
 /// builds the list; submit: handing the quads to GL; present: begin, clear and end of the drawing, where the
 /// rasteriser runs), the ratio of the frame times (target: the engine within 1.5× at 10,000 sprites), how many
 /// sprites each path could draw at 60 fps, and the bytes an engine frame (step and draw) allocates (target: 0).
-/// Needs a display (use xvfb-run under CI); software GL makes single runs noisy, hence medians of alternating rounds.
+/// Needs a display (use xvfb-run under CI). Software GL and a busy machine make timings noisy, so the two paths
+/// take turns frame by frame, and the report gives several such rounds and their medians.
 /// </summary>
 public sealed class SpriteBenchmark : IBenchmark
 {
@@ -45,22 +46,36 @@ public sealed class SpriteBenchmark : IBenchmark
         try
         {
             var pixels = Pattern();
+            using var bare = new BareScene(pixels);
+            using var engine = new EngineScene(pixels);
+            for (var f = 0; f < WarmupFrames; f++)
+            {
+                bare.Frame();
+                engine.Frame();
+            }
+
             var bares = new List<FrameTimes>();
             var engines = new List<FrameTimes>();
             var ratios = new List<double>();
             long bytesPerFrame = 0;
-            report.Line(Invariant($"{Sprites} sprites, {Frames} frames per run, {Rounds} alternating rounds (ms per frame)"));
+            report.Line(Invariant($"{Sprites} sprites, {Rounds} rounds of {Frames} frames per path, the paths alternating frame by frame (ms per frame)"));
             report.Line(Invariant($"{"",-22} {"update",8} {"record",8} {"submit",8} {"present",8} {"frame",8}"));
             for (var round = 0; round < Rounds; round++)
             {
-                var bare = Bare(pixels);
-                var (engine, bytes) = Engine(pixels);
-                bares.Add(bare);
-                engines.Add(engine);
-                ratios.Add(engine.Frame / bare.Frame);
-                bytesPerFrame = Math.Max(bytesPerFrame, bytes);
-                Row(report, Invariant($"round {round + 1} bare raylib"), bare);
-                Row(report, Invariant($"round {round + 1} engine"), engine);
+                bare.Reset();
+                engine.Reset();
+                for (var f = 0; f < Frames; f++)
+                {
+                    bare.Frame();
+                    engine.Frame();
+                }
+
+                bares.Add(bare.Times);
+                engines.Add(engine.Times);
+                ratios.Add(engine.Times.Frame / bare.Times.Frame);
+                bytesPerFrame = Math.Max(bytesPerFrame, engine.AllocatedBytes / Frames);
+                Row(report, Invariant($"round {round + 1} bare raylib"), bare.Times);
+                Row(report, Invariant($"round {round + 1} engine"), engine.Times);
                 report.Line(Invariant($"round {round + 1} engine / bare     ratio {ratios[^1]:0.00}x"));
             }
 
@@ -100,23 +115,33 @@ public sealed class SpriteBenchmark : IBenchmark
     // Where sprite i sits, in pixels from the top-left, the same for both paths.
     private static Vector2 Place(int i) => new(16 + (i * 37 % (Width - 32)), 16 + (i * 53 / 7 % (Height - 32)));
 
-    private static unsafe FrameTimes Bare(byte[] pixels)
+    /// <summary>The quads drawn straight through Raylib, one call each.</summary>
+    private sealed class BareScene : IDisposable
     {
-        Texture2D texture;
-        fixed (byte* p = pixels)
+        private readonly Texture2D _texture;
+        private long _submit;
+        private long _present;
+
+        public unsafe BareScene(byte[] pixels)
         {
-            var image = new Image { Data = p, Width = TextureSize, Height = TextureSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            fixed (byte* p = pixels)
+            {
+                var image = new Image { Data = p, Width = TextureSize, Height = TextureSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                _texture = Raylib.LoadTextureFromImage(image);
+            }
+
+            // The engine's textures sample bilinearly by default; the same quads must cost the rasteriser the same.
+            Raylib.SetTextureFilter(_texture, Raylib_cs.TextureFilter.Bilinear);
         }
 
-        // The engine's textures sample bilinearly by default; the same quads must cost the rasteriser the same.
-        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+        public FrameTimes Times => new(0, 0, Ms(_submit), Ms(_present));
 
-        var source = new Rectangle(0, 0, TextureSize, TextureSize);
-        var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
-        long submit = 0, present = 0;
-        for (var f = -WarmupFrames; f < Frames; f++)
+        public void Reset() => (_submit, _present) = (0, 0);
+
+        public void Frame()
         {
+            var source = new Rectangle(0, 0, TextureSize, TextureSize);
+            var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
             var t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
@@ -124,74 +149,86 @@ public sealed class SpriteBenchmark : IBenchmark
             for (var i = 0; i < Sprites; i++)
             {
                 var at = Place(i);
-                Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, TextureSize, TextureSize), origin, 0f, Color.White);
+                Raylib.DrawTexturePro(_texture, source, new Rectangle(at.X, at.Y, TextureSize, TextureSize), origin, 0f, Color.White);
             }
 
             var t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             var t3 = Stopwatch.GetTimestamp();
-            if (f >= 0)
-            {
-                submit += t2 - t1;
-                present += t1 - t0 + (t3 - t2);
-            }
+            _submit += t2 - t1;
+            _present += t1 - t0 + (t3 - t2);
         }
 
-        Raylib.UnloadTexture(texture);
-        return new FrameTimes(0, 0, Ms(submit), Ms(present));
+        public void Dispose() => Raylib.UnloadTexture(_texture);
     }
 
-    private static (FrameTimes Times, long BytesPerFrame) Engine(byte[] pixels)
+    /// <summary>The same quads as scene objects with sprite renderers, stepped and drawn by the engine.</summary>
+    private sealed class EngineScene : IDisposable
     {
-        using var host = TestEngine.Create();
-        host.Runtime.Screen.Set(Width, Height);
-        // Runs first in the render phase (the drawing module installs itself later), so it marks where recording starts.
-        var renderPhase = new PhaseMark();
-        host.Runtime.AddSystem(FramePhase.Render, renderPhase);
-        var texture = new EngineTexture(TextureSize, TextureSize, "benchmark");
-        texture.LoadRawTextureData(pixels);
-        texture.Apply();
-        // One world unit per pixel, origin bottom-left of the screen.
-        var cameraObject = new SceneObject(host.Runtime, "camera");
-        cameraObject.Transform.Position = new Vector3(Width / 2f, Height / 2f, -10);
-        cameraObject.AddComponent<Camera>().OrthographicSize = Height / 2f;
-        var sprite = Sprite.Create(texture, new Rect(0, 0, TextureSize, TextureSize), new Vector2(0.5f, 0.5f), 1f);
-        for (var i = 0; i < Sprites; i++)
+        private readonly HeadlessHost _host;
+        private readonly RaylibRenderer _renderer;
+        private readonly DrawingSystem _drawing;
+        private readonly PhaseMark _renderPhase = new();
+        private long _update, _record, _submit, _present;
+
+        public EngineScene(byte[] pixels)
         {
-            var at = Place(i);
-            var obj = new SceneObject(host.Runtime, "sprite");
-            obj.Transform.Position = new Vector3(at.X, Height - at.Y, 0);
-            obj.AddComponent<SpriteRenderer>().Sprite = sprite;
+            _host = TestEngine.Create();
+            _host.Runtime.Screen.Set(Width, Height);
+            // Runs first in the render phase (the drawing module installs itself later), so it marks where recording starts.
+            _host.Runtime.AddSystem(FramePhase.Render, _renderPhase);
+            var texture = new EngineTexture(TextureSize, TextureSize, "benchmark");
+            texture.LoadRawTextureData(pixels);
+            texture.Apply();
+            // One world unit per pixel, origin bottom-left of the screen.
+            var cameraObject = new SceneObject(_host.Runtime, "camera");
+            cameraObject.Transform.Position = new Vector3(Width / 2f, Height / 2f, -10);
+            cameraObject.AddComponent<Camera>().OrthographicSize = Height / 2f;
+            var sprite = Sprite.Create(texture, new Rect(0, 0, TextureSize, TextureSize), new Vector2(0.5f, 0.5f), 1f);
+            for (var i = 0; i < Sprites; i++)
+            {
+                var at = Place(i);
+                var obj = new SceneObject(_host.Runtime, "sprite");
+                obj.Transform.Position = new Vector3(at.X, Height - at.Y, 0);
+                obj.AddComponent<SpriteRenderer>().Sprite = sprite;
+            }
+
+            _drawing = DrawingSystem.Of(_host.Runtime);
+            _renderer = new RaylibRenderer();
         }
 
-        var drawing = DrawingSystem.Of(host.Runtime);
-        using var renderer = new RaylibRenderer();
-        long allocated = 0, update = 0, record = 0, submit = 0, present = 0;
-        for (var f = -WarmupFrames; f < Frames; f++)
+        public FrameTimes Times => new(Ms(_update), Ms(_record), Ms(_submit), Ms(_present));
+
+        public long AllocatedBytes { get; private set; }
+
+        public void Reset() => (_update, _record, _submit, _present, AllocatedBytes) = (0, 0, 0, 0, 0);
+
+        public void Frame()
         {
+            // The frame's render phase records the list; the renderer then draws it.
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
-            host.Step();
+            _host.Step();
             var t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             var t2 = Stopwatch.GetTimestamp();
-            renderer.Draw(drawing.List);
+            _renderer.Draw(_drawing.List);
             var t3 = Stopwatch.GetTimestamp();
-            var after = GC.GetAllocatedBytesForCurrentThread();
+            AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             Raylib.EndDrawing();
             var t4 = Stopwatch.GetTimestamp();
-            if (f >= 0)
-            {
-                allocated += after - before;
-                update += renderPhase.At - t0;
-                record += t1 - renderPhase.At;
-                submit += t3 - t2;
-                present += t2 - t1 + (t4 - t3);
-            }
+            _update += _renderPhase.At - t0;
+            _record += t1 - _renderPhase.At;
+            _submit += t3 - t2;
+            _present += t2 - t1 + (t4 - t3);
         }
 
-        return (new FrameTimes(Ms(update), Ms(record), Ms(submit), Ms(present)), allocated / Frames);
+        public void Dispose()
+        {
+            _renderer.Dispose();
+            _host.Dispose();
+        }
     }
 
     private sealed class PhaseMark : IFrameSystem
