@@ -86,7 +86,9 @@ public sealed class RenderList
     {
         for (var i = 1; i < commands.Length; i++)
         {
-            if (commands[i - 1].CompareTo(commands[i]) > 0)
+            ref readonly var before = ref commands[i - 1];
+            ref readonly var after = ref commands[i];
+            if (before.SortKey > after.SortKey || (before.SortKey == after.SortKey && before.Sequence > after.Sequence))
             {
                 return false;
             }
