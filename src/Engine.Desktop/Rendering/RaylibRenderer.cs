@@ -125,8 +125,16 @@ public sealed class RaylibRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        // A pass over the whole target needs no scissor, which keeps its clear on the fast path.
+        if (x <= 0 && y <= 0 && x + w >= list.ScreenWidth && y + h >= list.ScreenHeight)
+        {
+            Rlgl.DisableScissorTest();
+        }
+        else
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
         if (pass.Clear == CameraClear.SolidColor)
         {
             var c = Mathematics.Color32.FromColor(pass.Background);
@@ -151,11 +159,21 @@ public sealed class RaylibRenderer : IDisposable
         var masking = false;
         uint runTexture = 0;
         var (runWidth, runHeight) = (1, 1);
+        Engine.Drawing.Texture2D? lastTexture = null;
+        var lastRepeat = false;
+        var (textureId, width, height) = (0u, 1, 1);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var command in commands)
         {
             var isMask = command.Shader == ShaderKind.DepthMask;
-            var (textureId, width, height) = TextureFor(command.Texture, command.Shader == ShaderKind.ScrollingLine);
+            var repeat = command.Shader == ShaderKind.ScrollingLine;
+            // Neighbouring commands mostly share a texture: look it up once per change.
+            if (command.Texture is null || command.Texture != lastTexture || repeat != lastRepeat)
+            {
+                (textureId, width, height) = TextureFor(command.Texture, repeat);
+                (lastTexture, lastRepeat) = (command.Texture, repeat);
+            }
+
             if (isMask != masking || textureId != runTexture || !_stream.HasRoomFor(command))
             {
                 _stream.Flush(runTexture, runWidth, runHeight);

@@ -161,16 +161,29 @@ public sealed class DrawingSystem
                 continue;
             }
 
+            // Which cameras see the box is kept for recording, which asks again per camera.
             var bounds = BoundsOf(renderer);
+            var layer = renderer.SceneObject.Layer;
+            ulong tested = 0, seenBy = 0;
             for (var c = 0; c < _ordered.Count; c++)
             {
-                if (_ordered[c].SeesLayer(renderer.SceneObject.Layer) && _views[c].Sees(bounds))
+                if (!_ordered[c].SeesLayer(layer))
+                {
+                    continue;
+                }
+
+                var bit = CameraBit(c);
+                tested |= bit;
+                if (_views[c].Sees(bounds))
                 {
                     seen = true;
-                    break;
+                    seenBy |= bit;
                 }
             }
 
+            renderer.FrameTestedBy = tested;
+            renderer.FrameSeenBy = seenBy;
+            renderer.FrameViewStamp = _frame;
             renderer.SetVisible(seen);
         }
     }
@@ -198,7 +211,9 @@ public sealed class DrawingSystem
                 }
 
                 var bounds = BoundsOf(renderer);
-                if (!view.Sees(bounds))
+                var bit = CameraBit(c);
+                var known = renderer.FrameViewStamp == _frame && (renderer.FrameTestedBy & bit) != 0;
+                if (known ? (renderer.FrameSeenBy & bit) == 0 : !view.Sees(bounds))
                 {
                     continue;
                 }
@@ -220,6 +235,9 @@ public sealed class DrawingSystem
                 camera.ClearFlags, camera.BackgroundColor, first, list.Commands.Count - first));
         }
     }
+
+    // Cameras past the 64th are not remembered and get asked again.
+    private static ulong CameraBit(int camera) => camera < 64 ? 1UL << camera : 0UL;
 
     private static void AddOnce<T>(List<T> list, T item)
     {

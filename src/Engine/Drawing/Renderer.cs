@@ -15,6 +15,8 @@ public abstract class Renderer : Component
     private Material? _instance;
     private Material? _shared;
     private string _sortingLayerName = SortingLayers.DefaultName;
+    private int _sortingLayerValue;
+    private int _sortingLayerVersion = -1;
 
     /// <summary>Raised once each time a camera starts to see the renderer.</summary>
     public event Action<Renderer>? BecameVisible;
@@ -25,10 +27,26 @@ public abstract class Renderer : Component
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = string.IsNullOrEmpty(value) ? SortingLayers.DefaultName : value;
+        set
+        {
+            _sortingLayerName = string.IsNullOrEmpty(value) ? SortingLayers.DefaultName : value;
+            _sortingLayerVersion = -1;
+        }
     }
 
-    public int SortingLayerValue => SortingLayers.ValueOf(_sortingLayerName);
+    public int SortingLayerValue
+    {
+        get
+        {
+            if (_sortingLayerVersion != SortingLayers.Version)
+            {
+                _sortingLayerValue = SortingLayers.ValueOf(_sortingLayerName);
+                _sortingLayerVersion = SortingLayers.Version;
+            }
+
+            return _sortingLayerValue;
+        }
+    }
 
     public int SortingOrder { get; set; }
 
@@ -155,6 +173,13 @@ public abstract class Renderer : Component
     internal Bounds FrameBounds;
 
     internal int FrameBoundsStamp = -1;
+
+    /// <summary>The cameras (bit per place in this frame's camera order) the visibility step tested, and those that saw the box.</summary>
+    internal ulong FrameTestedBy;
+
+    internal ulong FrameSeenBy;
+
+    internal int FrameViewStamp = -1;
 
     /// <summary>Multiplies a vertex colour by the material colour.</summary>
     protected Color32 Tint(Color color) => Color32.FromColor(color * MaterialColor);

@@ -12,11 +12,15 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> Names => s_names;
 
+    /// <summary>Changes whenever the layer list is replaced, so that ranks can be cached until then.</summary>
+    internal static int Version { get; private set; }
+
     /// <summary>Replaces the layer list; "Default" is kept where it is given, or first when not given.</summary>
     public static void Define(params string[] names)
     {
         ArgumentNullException.ThrowIfNull(names);
         s_names.Clear();
+        Version++;
         if (!names.Contains(DefaultName, StringComparer.Ordinal))
         {
             s_names.Add(DefaultName);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Benchmarks.Harness;
+using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Desktop.Rendering;
 using Engine.Drawing;
@@ -17,14 +18,19 @@ namespace Benchmarks.Drawing;
 /// <summary>
 /// Sprites per frame through the engine (scene objects with sprite renderers, the render list, the Raylib
 /// renderer) against the same textured quads drawn by a bare Raylib-cs loop, in one window and one run.
-/// Prints the frame times, their ratio (target: the engine within 1.5× at 10,000 sprites), how many sprites
-/// each path could draw at 60 fps, and the bytes an engine frame (step with its render phase, then the draw) allocates (target: 0).
-/// Needs a display (use xvfb-run under CI); software GL makes single runs noisy, hence alternating rounds.
+/// Prints, per path, where a frame's time goes (update: the frame's other steps; record: the render phase that
+/// builds the list; submit: handing the quads to GL; present: begin, clear and end of the drawing, where the
+/// rasteriser runs), the ratio of the frame times (target: the engine within 1.5× at 10,000 sprites), how many
+/// sprites each path could draw at 60 fps, and the bytes an engine frame (step and draw) allocates (target: 0).
+/// Needs a display (use xvfb-run under CI). Software GL and a busy machine make timings noisy, so the two paths
+/// take turns frame by frame, and the report gives several such rounds and their medians.
 /// </summary>
 public sealed class SpriteBenchmark : IBenchmark
 {
     private const int Sprites = 10_000;
     private const int Frames = 150;
+    private const int WarmupFrames = 30;
+    private const int Rounds = 5;
 
     private const int Width = 1280;
     private const int Height = 720;
@@ -34,33 +40,54 @@ public sealed class SpriteBenchmark : IBenchmark
 
     public void Run(BenchmarkReport report)
     {
-        const int sprites = Sprites;
-        const int frames = Frames;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "sprite benchmark");
         Raylib.SetTargetFPS(0);
         try
         {
-            // Software GL is noisy: alternate the two paths and take the median of each.
             var pixels = Pattern();
-            var bares = new List<double>();
-            var engines = new List<double>();
-            long bytesPerFrame = 0;
-            for (var round = 0; round < Rounds; round++)
+            using var bare = new BareScene(pixels);
+            using var engine = new EngineScene(pixels);
+            for (var f = 0; f < WarmupFrames; f++)
             {
-                bares.Add(Bare(pixels, sprites, frames));
-                var (ms, bytes) = Engine(report, pixels, sprites, frames);
-                engines.Add(ms);
-                bytesPerFrame = Math.Max(bytesPerFrame, bytes);
+                bare.Frame();
+                engine.Frame();
             }
 
-            var bare = Median(bares);
-            var engine = Median(engines);
-            var ratio = engine / bare;
-            report.Line(Invariant($"{sprites} sprites, {frames} frames per run, median of {Rounds} alternating runs"));
-            report.Line(Invariant($"{"bare raylib frame",-40} {bare:0.000} ms  ({SpritesAt60(sprites, bare)} sprites at 60 fps)"));
-            report.Line(Invariant($"{"engine frame",-40} {engine:0.000} ms  ({SpritesAt60(sprites, engine)} sprites at 60 fps)"));
-            report.Line(Invariant($"{"engine / bare raylib",-40} ratio {ratio:0.00}x"));
+            var bares = new List<FrameTimes>();
+            var engines = new List<FrameTimes>();
+            var ratios = new List<double>();
+            long bytesPerFrame = 0;
+            report.Line(Invariant($"{Sprites} sprites, {Rounds} rounds of {Frames} frames per path, the paths alternating frame by frame (ms per frame)"));
+            report.Line(Invariant($"{"",-22} {"update",8} {"record",8} {"submit",8} {"present",8} {"frame",8}"));
+            for (var round = 0; round < Rounds; round++)
+            {
+                bare.Reset();
+                engine.Reset();
+                for (var f = 0; f < Frames; f++)
+                {
+                    bare.Frame();
+                    engine.Frame();
+                }
+
+                bares.Add(bare.Times);
+                engines.Add(engine.Times);
+                ratios.Add(engine.Times.Frame / bare.Times.Frame);
+                bytesPerFrame = Math.Max(bytesPerFrame, engine.AllocatedBytes / Frames);
+                Row(report, Invariant($"round {round + 1} bare raylib"), bare.Times);
+                Row(report, Invariant($"round {round + 1} engine"), engine.Times);
+                report.Line(Invariant($"round {round + 1} engine / bare     ratio {ratios[^1]:0.00}x"));
+            }
+
+            var bareMedian = FrameTimes.Median(bares);
+            var engineMedian = FrameTimes.Median(engines);
+            var ratio = Median(ratios);
+            // The median rows take each part's median, so their frame is the sum of those.
+            Row(report, "median bare raylib", bareMedian);
+            Row(report, "median engine", engineMedian);
+            report.Line(Invariant($"{"bare raylib",-40} {SpritesAt60(bareMedian.Frame)} sprites at 60 fps"));
+            report.Line(Invariant($"{"engine",-40} {SpritesAt60(engineMedian.Frame)} sprites at 60 fps"));
+            report.Line(Invariant($"{"engine / bare raylib, median of rounds",-40} ratio {ratio:0.00}x (rounds {ratios.Min():0.00}x..{ratios.Max():0.00}x)"));
             report.Target("engine within 1.5x of bare raylib", ratio <= 1.5, Invariant($"{ratio:0.00}x"));
             report.Target("engine frame allocates nothing", bytesPerFrame == 0, Invariant($"{bytesPerFrame} B/frame"));
         }
@@ -70,115 +97,157 @@ public sealed class SpriteBenchmark : IBenchmark
         }
     }
 
-    private const int Rounds = 3;
-
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 
-    private static double Median(List<double> values)
+    private static void Row(BenchmarkReport report, string label, FrameTimes t) =>
+        report.Line(Invariant($"{label,-22} {t.Update,8:0.000} {t.Record,8:0.000} {t.Submit,8:0.000} {t.Present,8:0.000} {t.Frame,8:0.000}"));
+
+    private static double Median(IEnumerable<double> values)
     {
-        values.Sort();
-        return values[values.Count / 2];
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 
-    private static double Ms(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / Frames;
 
-    private static long SpritesAt60(int sprites, double ms) => (long)(sprites * (1000.0 / 60.0) / ms);
+    private static long SpritesAt60(double ms) => (long)(Sprites * (1000.0 / 60.0) / ms);
 
     // Where sprite i sits, in pixels from the top-left, the same for both paths.
     private static Vector2 Place(int i) => new(16 + (i * 37 % (Width - 32)), 16 + (i * 53 / 7 % (Height - 32)));
 
-    private static unsafe double Bare(byte[] pixels, int sprites, int frames)
+    /// <summary>The quads drawn straight through Raylib, one call each.</summary>
+    private sealed class BareScene : IDisposable
     {
-        Texture2D texture;
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = TextureSize, Height = TextureSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        private readonly Texture2D _texture;
+        private long _submit;
+        private long _present;
 
-        var source = new Rectangle(0, 0, TextureSize, TextureSize);
-        var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
-        var stopwatch = new Stopwatch();
-        for (var f = -30; f < frames; f++)
+        public unsafe BareScene(byte[] pixels)
         {
-            if (f == 0)
+            fixed (byte* p = pixels)
             {
-                stopwatch.Start();
+                var image = new Image { Data = p, Width = TextureSize, Height = TextureSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                _texture = Raylib.LoadTextureFromImage(image);
             }
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            for (var i = 0; i < sprites; i++)
-            {
-                var at = Place(i);
-                Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, TextureSize, TextureSize), origin, 0f, Color.White);
-            }
-
-            Raylib.EndDrawing();
+            // The engine's textures sample bilinearly by default; the same quads must cost the rasteriser the same.
+            Raylib.SetTextureFilter(_texture, Raylib_cs.TextureFilter.Bilinear);
         }
 
-        stopwatch.Stop();
-        Raylib.UnloadTexture(texture);
-        return stopwatch.Elapsed.TotalMilliseconds / frames;
-    }
+        public FrameTimes Times => new(0, 0, Ms(_submit), Ms(_present));
 
-    private static (double MsPerFrame, long BytesPerFrame) Engine(BenchmarkReport report, byte[] pixels, int sprites, int frames)
-    {
-        using var host = TestEngine.Create();
-        host.Runtime.Screen.Set(Width, Height);
-        var texture = new EngineTexture(TextureSize, TextureSize, "benchmark");
-        texture.LoadRawTextureData(pixels);
-        texture.Apply();
-        // One world unit per pixel, origin bottom-left of the screen.
-        var cameraObject = new SceneObject(host.Runtime, "camera");
-        cameraObject.Transform.Position = new Vector3(Width / 2f, Height / 2f, -10);
-        cameraObject.AddComponent<Camera>().OrthographicSize = Height / 2f;
-        var sprite = Sprite.Create(texture, new Rect(0, 0, TextureSize, TextureSize), new Vector2(0.5f, 0.5f), 1f);
-        for (var i = 0; i < sprites; i++)
+        public void Reset() => (_submit, _present) = (0, 0);
+
+        public void Frame()
         {
-            var at = Place(i);
-            var obj = new SceneObject(host.Runtime, "sprite");
-            obj.Transform.Position = new Vector3(at.X, Height - at.Y, 0);
-            obj.AddComponent<SpriteRenderer>().Sprite = sprite;
-        }
-
-        var drawing = DrawingSystem.Of(host.Runtime);
-        using var renderer = new RaylibRenderer();
-        var stopwatch = new Stopwatch();
-        long allocated = 0;
-        long stepTicks = 0, drawTicks = 0;
-        for (var f = -30; f < frames; f++)
-        {
-            if (f == 0)
-            {
-                stopwatch.Start();
-            }
-
-            // The frame's render phase records the list; the renderer then draws it.
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var source = new Rectangle(0, 0, TextureSize, TextureSize);
+            var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
             var t0 = Stopwatch.GetTimestamp();
-            host.Step();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             var t1 = Stopwatch.GetTimestamp();
-            renderer.Draw(drawing.List);
-            var t2 = Stopwatch.GetTimestamp();
-            if (f >= 0)
+            for (var i = 0; i < Sprites; i++)
             {
-                stepTicks += t1 - t0;
-                drawTicks += t2 - t1;
-            }
-            if (f >= 0)
-            {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                var at = Place(i);
+                Raylib.DrawTexturePro(_texture, source, new Rectangle(at.X, at.Y, TextureSize, TextureSize), origin, 0f, Color.White);
             }
 
+            var t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            var t3 = Stopwatch.GetTimestamp();
+            _submit += t2 - t1;
+            _present += t1 - t0 + (t3 - t2);
         }
 
-        stopwatch.Stop();
-        report.Line(Invariant($"  engine frame: step with render list {Ms(stepTicks, frames):0.000} ms, draw {Ms(drawTicks, frames):0.000} ms"));
-        return (stopwatch.Elapsed.TotalMilliseconds / frames, allocated / frames);
+        public void Dispose() => Raylib.UnloadTexture(_texture);
+    }
+
+    /// <summary>The same quads as scene objects with sprite renderers, stepped and drawn by the engine.</summary>
+    private sealed class EngineScene : IDisposable
+    {
+        private readonly HeadlessHost _host;
+        private readonly RaylibRenderer _renderer;
+        private readonly DrawingSystem _drawing;
+        private readonly PhaseMark _renderPhase = new();
+        private long _update, _record, _submit, _present;
+
+        public EngineScene(byte[] pixels)
+        {
+            _host = TestEngine.Create();
+            _host.Runtime.Screen.Set(Width, Height);
+            // Runs first in the render phase (the drawing module installs itself later), so it marks where recording starts.
+            _host.Runtime.AddSystem(FramePhase.Render, _renderPhase);
+            var texture = new EngineTexture(TextureSize, TextureSize, "benchmark");
+            texture.LoadRawTextureData(pixels);
+            texture.Apply();
+            // One world unit per pixel, origin bottom-left of the screen.
+            var cameraObject = new SceneObject(_host.Runtime, "camera");
+            cameraObject.Transform.Position = new Vector3(Width / 2f, Height / 2f, -10);
+            cameraObject.AddComponent<Camera>().OrthographicSize = Height / 2f;
+            var sprite = Sprite.Create(texture, new Rect(0, 0, TextureSize, TextureSize), new Vector2(0.5f, 0.5f), 1f);
+            for (var i = 0; i < Sprites; i++)
+            {
+                var at = Place(i);
+                var obj = new SceneObject(_host.Runtime, "sprite");
+                obj.Transform.Position = new Vector3(at.X, Height - at.Y, 0);
+                obj.AddComponent<SpriteRenderer>().Sprite = sprite;
+            }
+
+            _drawing = DrawingSystem.Of(_host.Runtime);
+            _renderer = new RaylibRenderer();
+        }
+
+        public FrameTimes Times => new(Ms(_update), Ms(_record), Ms(_submit), Ms(_present));
+
+        public long AllocatedBytes { get; private set; }
+
+        public void Reset() => (_update, _record, _submit, _present, AllocatedBytes) = (0, 0, 0, 0, 0);
+
+        public void Frame()
+        {
+            // The frame's render phase records the list; the renderer then draws it.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = Stopwatch.GetTimestamp();
+            _host.Step();
+            var t1 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            var t2 = Stopwatch.GetTimestamp();
+            _renderer.Draw(_drawing.List);
+            var t3 = Stopwatch.GetTimestamp();
+            AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            Raylib.EndDrawing();
+            var t4 = Stopwatch.GetTimestamp();
+            _update += _renderPhase.At - t0;
+            _record += t1 - _renderPhase.At;
+            _submit += t3 - t2;
+            _present += t2 - t1 + (t4 - t3);
+        }
+
+        public void Dispose()
+        {
+            _renderer.Dispose();
+            _host.Dispose();
+        }
+    }
+
+    private sealed class PhaseMark : IFrameSystem
+    {
+        public long At { get; private set; }
+
+        public void RunFrame(Runtime runtime) => At = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Milliseconds per frame in each part of a frame.</summary>
+    private readonly record struct FrameTimes(double Update, double Record, double Submit, double Present)
+    {
+        public double Frame => Update + Record + Submit + Present;
+
+        public static FrameTimes Median(List<FrameTimes> runs) => new(
+            Of(runs, t => t.Update), Of(runs, t => t.Record), Of(runs, t => t.Submit), Of(runs, t => t.Present));
+
+        private static double Of(List<FrameTimes> runs, Func<FrameTimes, double> part) =>
+            SpriteBenchmark.Median(runs.Select(part));
     }
 
     // A round sprite: white disc with a soft edge.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Drawing;
 using Engine.Drawing.Rendering;
 
@@ -37,6 +38,49 @@ public sealed class DrawOrderTests
         list.SortCommands(0);
 
         Assert.Equal(expected, string.Join(" ", list.Commands.Select(c => c.Source)));
+    }
+
+    [Theory]
+    [InlineData(40, 300)]
+    [InlineData(300, 40)]
+    public void Long_mixed_lists_sort_like_key_then_gathering_order(int firstCount, int secondCount)
+    {
+        var list = new RenderList();
+        foreach (var count in new[] { firstCount, secondCount })
+        {
+            list.Clear();
+            // Gathered out of sequence, with many equal keys.
+            for (var i = 0; i < count; i++)
+            {
+                var n = i * 7919 % count;
+                list.AddCommand(Cmd(n.ToString(CultureInfo.InvariantCulture), n % 3, (n / 3 % 4) - 2, n % 5, count - i,
+                    n % 17 == 0 ? ShaderKind.DepthMask : ShaderKind.Unlit));
+            }
+
+            var expected = list.Commands.OrderBy(c => c.SortKey).ThenBy(c => c.Sequence).Select(c => c.Source).ToArray();
+            list.SortCommands(0);
+
+            Assert.Equal(expected, list.Commands.Select(c => c.Source));
+        }
+    }
+
+    [Fact]
+    public void A_renderer_ranks_by_the_current_layer_list_and_its_current_layer_name()
+    {
+        using var f = new DrawingFixture();
+        var sprite = f.Sprite("s", System.Numerics.Vector3.Zero, sortingLayer: "UI");
+        try
+        {
+            Assert.Equal(0, sprite.SortingLayerValue);
+            SortingLayers.Define("Back", "Default", "UI");
+            Assert.Equal(2, sprite.SortingLayerValue);
+            sprite.SortingLayerName = "Back";
+            Assert.Equal(0, sprite.SortingLayerValue);
+        }
+        finally
+        {
+            SortingLayers.Define();
+        }
     }
 
     [Fact]

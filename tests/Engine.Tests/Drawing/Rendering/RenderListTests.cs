@@ -40,6 +40,21 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void Each_camera_draws_what_it_sees_even_after_a_visibility_handler_moves_a_renderer_to_another_layer()
+    {
+        _f.Camera("world", depth: 0, mask: 1 << 0);
+        _f.Camera("east", depth: 1, mask: 1 << 0, at: new Vector3(100, 0, -10));
+        _f.Camera("ui", depth: 2, mask: 1 << 3);
+        _f.Sprite("far-east", new Vector3(100, 0, 0));
+        var duck = _f.Sprite("duck", Vector3.Zero);
+        duck.BecameVisible += r => r.SceneObject.Layer = 3;
+
+        _f.Host.Step();
+
+        Assert.Equal("world:  | east: far-east | ui: duck", Order(_f.Drawing.List));
+    }
+
+    [Fact]
     public void A_pass_carries_its_viewport_clear_and_projection()
     {
         var camera = _f.Camera("left", viewport: new Rect(0, 0, 0.5f, 1));
