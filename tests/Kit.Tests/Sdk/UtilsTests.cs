@@ -108,9 +108,9 @@ public sealed class UtilsTests : IDisposable
 
         Assert.Equal(_kit.Runtime.Time.MaximumDeltaTime, TimeUtils.capped_unscaled_delta_time);
         Assert.Equal(5f, TimeUtils.unscaled_delta_time);
-        AppConfig.settings = new AppConfigSettings { unscaled_delta_time_cap = 2f };
+        NuvoKIDS.AppConfig.settings = new AppConfigSettings { unscaled_delta_time_cap = 2f };
         Assert.Equal(2f, TimeUtils.GetUnscaledDeltaTime());
-        AppConfig.settings = null;
+        NuvoKIDS.AppConfig.settings = null;
     }
 
     private sealed class KitHostWithLanguage : IDisposable
