@@ -49,7 +49,10 @@ public static partial class SavedData
     /// <summary>The file text of the pairs (before padding).</summary>
     internal static string GenerateJSON(IReadOnlyDictionary<string, string> _pairs)
     {
-        var text = new StringBuilder(64 + _pairs.Count * 48);
+        var capacity = 16;
+        foreach (var (key, value) in _pairs)
+            capacity += key.Length + value.Length + 32;
+        var text = new StringBuilder(capacity);
         text.Append("{\n\t\"pairs\":[\n");
         var left = _pairs.Count;
         foreach (var (key, value) in _pairs)
