@@ -89,13 +89,14 @@ public sealed partial class SavedDataTests : IDisposable
         Assert.Empty(_kit.Host.Log.Messages(LogKind.Error));
     }
 
-    public enum Damage { MainTruncated, MainAndTempTruncated, AllCorrupt, FilesGone, NoPairsList, FolderMoved }
+    public enum Damage { MainTruncated, MainAndTempTruncated, AllCorrupt, FilesGone, MainGone, NoPairsList, FolderMoved }
 
     [Theory]
     [InlineData(Damage.MainTruncated, "temp", null, 1)]
     [InlineData(Damage.MainAndTempTruncated, "backup", null, 2)]
     [InlineData(Damage.AllCorrupt, "mirror", "file_parse_failed", 3)]
     [InlineData(Damage.FilesGone, "mirror", "file_does_not_exist", 0)]
+    [InlineData(Damage.MainGone, "mirror", "file_does_not_exist", 0)]
     [InlineData(Damage.NoPairsList, "mirror", "file_parse_failed", 0)]
     [InlineData(Damage.FolderMoved, "mirror", "data_path_changed,file_does_not_exist", 0)]
     public void Damaged_files_are_recovered_in_order(Damage damage, string source, string? cause, int reports)
@@ -116,6 +117,7 @@ public sealed partial class SavedDataTests : IDisposable
             Damage.MainAndTempTruncated => () => { Truncate(main); Truncate(temp); },
             Damage.AllCorrupt => () => { Truncate(main); Truncate(temp); Truncate(backup); },
             Damage.FilesGone => () => { File.Delete(main); File.Delete(temp); File.Delete(backup); },
+            Damage.MainGone => () => File.Delete(main),
             Damage.NoPairsList => () => File.WriteAllText(main, "{}"),
             _ => () => _kit.Preferences.SetString(SavedData.PREF_DATA_PATH, "/moved/elsewhere"),
         };

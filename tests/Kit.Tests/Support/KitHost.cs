@@ -22,9 +22,13 @@ public sealed class KitHost : IDisposable
     private readonly TempFolder _folder = new("kit");
     private readonly DateTimeOffset _start;
 
-    public KitHost(DateTimeOffset? start = null)
+    private readonly string? _firstScene;
+
+    /// <summary>With <paramref name="firstScene"/>, the kit's start-up hooks run and that scene is loaded first.</summary>
+    public KitHost(DateTimeOffset? start = null, string? firstScene = null)
     {
         _start = start ?? new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        _firstScene = firstScene;
         Host = Boot();
     }
 
@@ -86,7 +90,7 @@ public sealed class KitHost : IDisposable
         {
             PersistentDataPath = _folder.Path,
             LogToStandardError = false,
-            HookAssemblies = [],
+            HookAssemblies = _firstScene is null ? [] : [typeof(KitStartup).Assembly],
             RandomSeed = 1,
             BundleId = BundleId,
             Version = Version,
@@ -95,11 +99,11 @@ public sealed class KitHost : IDisposable
         var runnerContext = SynchronizationContext.Current;
         var host = new HeadlessHost(options, Preferences, _start);
         SynchronizationContext.SetSynchronizationContext(runnerContext);
-        host.Runtime.Start();
         host.Runtime.Services.Set(new UrlRequestSender(Web));
         Firebase = new DesktopFirebaseAnalytics();
         host.Runtime.Services.Set<IFirebaseAnalytics>(Firebase);
         KitSettings.Current = new KitSettings { bundle_id = BundleId, version = Version, error_report_base_url = ErrorBaseUrl };
+        host.Runtime.Start(_firstScene);
         return host;
     }
 }

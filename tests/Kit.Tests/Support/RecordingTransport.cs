@@ -1,4 +1,5 @@
 using System.Net;
+using NuvoKIDS;
 
 namespace Kit.Tests.Support;
 
@@ -17,20 +18,7 @@ public sealed class RecordingTransport : HttpMessageHandler
     }
 
     /// <summary>Blocks until at least <paramref name="count"/> requests arrived; false on time-out.</summary>
-    public bool WaitFor(int count, TimeSpan timeout)
-    {
-        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (_urls)
-        {
-            while (_urls.Count < count)
-            {
-                var left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(_urls, TimeSpan.FromMilliseconds(left)))
-                    return _urls.Count >= count;
-            }
-            return true;
-        }
-    }
+    public bool WaitFor(int count, TimeSpan timeout) => MonitorWait.Until(_urls, () => _urls.Count >= count, timeout);
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

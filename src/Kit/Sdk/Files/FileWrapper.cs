@@ -61,20 +61,7 @@ public sealed class FileWrapper : Component
     }
 
     /// <summary>Blocks until no file task is queued or running; false when <paramref name="timeout"/> ran out first.</summary>
-    public static bool Flush(TimeSpan timeout)
-    {
-        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (pending_operations)
-        {
-            while (pending_operations.Count > 0)
-            {
-                var left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(pending_operations, TimeSpan.FromMilliseconds(left)))
-                    return pending_operations.Count == 0;
-            }
-            return true;
-        }
-    }
+    public static bool Flush(TimeSpan timeout) => MonitorWait.Until(pending_operations, static () => pending_operations.Count == 0, timeout);
 
     internal static void Reset()
     {

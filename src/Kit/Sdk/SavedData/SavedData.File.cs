@@ -26,20 +26,7 @@ public static partial class SavedData
     internal static IKitFileSystem file_system = LocalKitFileSystem.Instance;
 
     /// <summary>Blocks until every queued save has ended; false when <paramref name="timeout"/> ran out first.</summary>
-    public static bool Flush(TimeSpan timeout)
-    {
-        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (pending_saves)
-        {
-            while (pending_saves.Count > 0)
-            {
-                var left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(pending_saves, TimeSpan.FromMilliseconds(left)))
-                    return pending_saves.Count == 0;
-            }
-            return true;
-        }
-    }
+    public static bool Flush(TimeSpan timeout) => MonitorWait.Until(pending_saves, static () => pending_saves.Count == 0, timeout);
 
     /// <summary>Sends an error report, at most <see cref="ERROR_LIMIT"/> per <see cref="Init"/>; any thread.</summary>
     public static void SendError(string _message)
@@ -62,7 +49,10 @@ public static partial class SavedData
     /// <summary>The file text of the pairs (before padding).</summary>
     internal static string GenerateJSON(IReadOnlyDictionary<string, string> _pairs)
     {
-        var text = new StringBuilder(64 + _pairs.Count * 48);
+        var capacity = 16;
+        foreach (var (key, value) in _pairs)
+            capacity += key.Length + value.Length + 32;
+        var text = new StringBuilder(capacity);
         text.Append("{\n\t\"pairs\":[\n");
         var left = _pairs.Count;
         foreach (var (key, value) in _pairs)
