@@ -1,7 +1,5 @@
-using App.Demos;
 using Engine.Core;
 using Engine.Desktop.Hosting;
-using Engine.Desktop.Sketch;
 
 namespace App.Startup;
 
@@ -54,7 +52,6 @@ public static class AppMain
         try
         {
             host.AddStage(new RenderListStage());
-            host.AddStage(new SceneSketch(DemoScene.Sketch));
             try
             {
                 host.Open();
