@@ -1,5 +1,7 @@
 using Engine.Core;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Hosting;
+using Engine.Desktop.Input;
 
 namespace App.Startup;
 
@@ -51,7 +53,9 @@ public static class AppMain
         var host = new DesktopHost(runtime, WindowOptions(options));
         try
         {
+            host.AddStage(new RaylibInputStage());
             host.AddStage(new RenderListStage());
+            host.AddStage(new RaylibAudioStage());
             try
             {
                 host.Open();
