@@ -1,8 +1,6 @@
-using App.Demos;
 using Engine.Core;
 using Engine.Desktop.Hosting;
 using Engine.Desktop.Rendering.ImGui;
-using Engine.Desktop.Sketch;
 
 namespace App.Startup;
 
@@ -56,7 +54,6 @@ public static class AppMain
         {
             host.AddStage(DesktopStages.Input());
             host.AddStage(new RenderListStage());
-            host.AddStage(new SceneSketch(DemoScene.Sketch));
             host.AddStage(new ImGuiStage());
             host.AddStage(DesktopStages.Audio());
             try

@@ -5,8 +5,7 @@ namespace Engine.Desktop.Hosting;
 
 /// <summary>
 /// Runs an engine in a window: one engine step per rendered frame, capped at the engine's target frame rate.
-/// Each frame: a close or quit request ends the loop; a focus change goes to the engine (unless an input stage
-/// reports it, see <see cref="DesktopHostOptions.ForwardFocus"/>); the engine's screen
+/// Each frame: a close or quit request ends the loop; a focus change goes to the engine; the engine's screen
 /// follows the framebuffer (or stays the simulated screen); the stages feed input; the engine steps; the
 /// screen is cleared, the stages draw, the frame/FPS line is drawn on top; on the last of
 /// <see cref="DesktopHostOptions.Frames"/> frames the screenshot is saved.
@@ -91,7 +90,7 @@ public sealed class DesktopHost : IDisposable
 
     private void RunFrame(IDesktopWindow window, bool last)
     {
-        if (_options.ForwardFocus && window.Focused != _focused)
+        if (window.Focused != _focused)
         {
             _focused = !_focused;
             _runtime.SetFocus(_focused);

@@ -17,12 +17,6 @@ public sealed record DesktopHostOptions
     /// <summary>Colour of the window around a simulated screen.</summary>
     public Color32 BorderColor { get; init; } = new(18, 18, 22, 255);
 
-    /// <summary>
-    /// Sends the window's focus changes to the engine. Turn off when an input stage reports focus through the
-    /// engine's input instead, so that components hear each change once.
-    /// </summary>
-    public bool ForwardFocus { get; init; } = true;
-
     /// <summary>Frames to run before returning; null runs until the window closes or the app quits.</summary>
     public int? Frames { get; init; }
 

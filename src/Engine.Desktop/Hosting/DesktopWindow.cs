@@ -44,14 +44,13 @@ public sealed class DesktopWindow : IDesktopWindow
         if (problem is not null)
             throw new DisplayUnavailableException(problem);
 
-        // A failed start prints its own lines; the exception's message is the one line the user sees.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // Raylib's own warnings go to standard output; the user's one-line message goes to standard error.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         // Not ready means the platform layer failed and nothing is open: closing it now would crash.
         if (!Raylib.IsWindowReady())
             throw new DisplayUnavailableException("could not open a window on the display; run with --headless or under xvfb-run");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -61,16 +61,14 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(frames, host.FramesRendered);
     }
 
-    [Theory]
-    [InlineData(true, new[] { false, true })]
-    [InlineData(false, new bool[0])]
-    public void Focus_changes_reach_components_once_each_unless_input_reports_them(bool forward, bool[] changes)
+    [Fact]
+    public void Focus_changes_reach_components_once_each()
     {
         _window.FocusedAt = frame => frame is not (1 or 2);
 
-        Run(new DesktopHostOptions { Frames = 5, ForwardFocus = forward });
+        Run(new DesktopHostOptions { Frames = 5 });
 
-        Assert.Equal(changes, _probe.FocusChanges);
+        Assert.Equal([false, true], _probe.FocusChanges);
     }
 
     [Fact]

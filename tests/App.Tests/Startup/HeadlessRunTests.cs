@@ -3,6 +3,7 @@ using App.Demos;
 using App.Startup;
 using Engine.Core.Objects;
 using Engine.Desktop.Hosting;
+using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Testing;
@@ -46,6 +47,21 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.Equal(1, shuttle.Crossings);
             Assert.InRange(shuttle.Transform.Position.X, shuttle.HalfWidth * 0.3f, shuttle.HalfWidth * 0.7f);
         }
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 4)]
+    public void Demo_frame_is_one_camera_pass_of_four_discs_with_the_cutout_shaded_on_a_phone(bool safeArea, int overlayVertices)
+    {
+        using var host = Start(Options() with { SafeArea = safeArea });
+        host.Step();
+
+        var list = DrawingSystem.Of(host.Runtime).List;
+        var pass = Assert.Single(list.Passes);
+        Assert.Equal(DemoScene.Background, Color32.FromColor(pass.Background));
+        Assert.Equal(4, pass.CommandCount);
+        Assert.Equal(overlayVertices, list.Overlay.Vertices.Count);
     }
 
     [Fact]
