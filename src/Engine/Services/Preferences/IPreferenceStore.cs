@@ -31,8 +31,10 @@ public interface IPreferenceStore
     void Save();
 
     /// <summary>Called by the runtime once per frame with the real time since start-up, for saves of its own.</summary>
-    void Tick(double realTimeSeconds);
+    void Tick(double realTimeSeconds)
+    {
+    }
 
     /// <summary>Saves pending changes and returns when they are stored: the runtime calls it on quit and on focus loss.</summary>
-    void Flush();
+    void Flush() => Save();
 }
