@@ -11,9 +11,7 @@ public sealed class StandInTests : IDisposable
 
     public StandInTests()
     {
-        var location = new SceneObject("Forest").AddComponent<TestLocation>();
-        location.LocationName = "Forest";
-        location.Segment = 3;
+        TestLocation.Create("Forest", 3);
         _game.Host.Step();
     }
 
@@ -78,14 +76,6 @@ public sealed class StandInTests : IDisposable
             _game.Recorder.EventNames);
         _game.Host.RunFrames(3);
         Assert.Equal(1, completions);
-    }
-
-    private sealed class TestLocation : LocationController
-    {
-        public int Segment
-        {
-            set => _currentSegmentIndex = value;
-        }
     }
 
     private sealed class StartOnUpdate : Component
