@@ -86,6 +86,7 @@ public static class AppStartup
         // The desktop stand-ins of the outside SDKs the kit talks to.
         Platform.Consent.DesktopAppConsentSdk.Install(runtime);
         Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
+        Platform.Tools.DesktopToolsLibrary.Install(runtime, options.Referrer);
         var scene = options.Scene ?? DefaultScene;
         runtime.Start(scene);
         if (runtime.Scenes.GetLoadedScene(scene) is not null)

@@ -84,6 +84,7 @@ public sealed class KitHost : IDisposable
         NuvoKIDS.NuvoKIDS.Reset();
         FileWrapper.Reset();
         DovoRevurListener.listener = null;
+        NuvoKIDS.Tools.NuvoTools.Reset();
     }
 
     private HeadlessHost Boot()
