@@ -172,8 +172,7 @@ public sealed partial class Runtime : IDisposable
             Resources.CompletePending();
             MainThread.Pump();
             Loop.ProcessDestroys();
-            if (Preferences is FilePreferenceStore file)
-                file.Tick(Time.RealTimeSinceStartup);
+            Preferences.Tick(Time.RealTimeSinceStartup);
             RunSystems(FramePhase.Render);
         }
         finally
@@ -183,18 +182,18 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
-    /// <summary>Sends a focus change to every component that handles one; losing focus saves the preferences.</summary>
+    /// <summary>Sends a focus change to every component that handles one; losing focus writes the preferences out.</summary>
     public void SetFocus(bool focused)
     {
         Loop.DispatchApplicationEvent(c => c.RunFocusChanged(focused));
         if (!focused)
-            SavePreferences();
+            FlushPreferences();
     }
 
     /// <summary>Sends a pause change to every component that handles one.</summary>
     public void SetPaused(bool paused) => Loop.DispatchApplicationEvent(c => c.RunPauseChanged(paused));
 
-    /// <summary>Quits: the quit step, then every object's destroy step, then the preferences are saved.</summary>
+    /// <summary>Quits: the quit step, then every object's destroy step, then the preferences are written out.</summary>
     public void Shutdown()
     {
         if (_shutDown)
@@ -203,7 +202,7 @@ public sealed partial class Runtime : IDisposable
         Scenes.UnloadAll();
         Loop.ProcessDestroys();
         MainThread.Pump();
-        SavePreferences();
+        FlushPreferences();
         _shutDown = true;
         MainThread.Retire();
         if (SynchronizationContext.Current == MainThread)
@@ -215,11 +214,11 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose() => Shutdown();
 
-    private void SavePreferences()
+    private void FlushPreferences()
     {
         try
         {
-            Preferences.Save();
+            Preferences.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
