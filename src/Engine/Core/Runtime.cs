@@ -17,7 +17,7 @@ namespace Engine.Core;
 /// <see cref="Start"/> once, then <see cref="Step"/> once per frame on the thread that created it, and
 /// <see cref="Shutdown"/> at the end. One runtime runs at a time per process (<see cref="Current"/>).
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private static Runtime? _current;
 
@@ -170,6 +170,8 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
+            if (BeginForegroundFrame(unscaledDelta))
+                return;
             Time.Advance(unscaledDelta);
             RunSystems(FramePhase.Input);
             Loop.RunStarts();
@@ -238,11 +240,13 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void RunSystems(FramePhase phase)
+    private void RunSystems(FramePhase phase, bool underForeground = false)
     {
         var systems = _systems[(int)phase];
         for (var i = 0; i < systems.Count; i++)
         {
+            if (underForeground && !systems[i].RunsUnderForeground)
+                continue;
             try
             {
                 systems[i].RunFrame(this);

@@ -85,6 +85,7 @@ public sealed class KitHost : IDisposable
         FileWrapper.Reset();
         DovoRevurListener.listener = null;
         NuvoKIDS.Tools.NuvoTools.Reset();
+        NuvoKIDS.DeepLinking.DeepLinkingManager.Reset();
     }
 
     private HeadlessHost Boot()
