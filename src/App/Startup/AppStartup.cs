@@ -83,9 +83,8 @@ public static class AppStartup
             var phone = SimulatedScreenSpec.PhoneWithTopCutout;
             runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
         }
-        // The desktop stand-ins of the outside SDKs the kit talks to.
-        Platform.Consent.DesktopAppConsentSdk.Install(runtime);
-        Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
+        // The desktop stand-ins of the outside SDKs and native libraries.
+        Platform.Desktop.DesktopStandIns.Install(runtime);
         var scene = options.Scene ?? DefaultScene;
         runtime.Start(scene);
         if (runtime.Scenes.GetLoadedScene(scene) is not null)

@@ -1,7 +1,8 @@
+using Config = NuvoKIDS.AppConfig;
+using Kit.Testing;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
 using Platform.AdQuality;
-using Config = NuvoKIDS.AppConfig;
 
 namespace Kit.Tests.AdQuality;
 

@@ -1,7 +1,8 @@
-using Kit.Tests.Configuration;
-using NuvoKIDS;
-using NuvoKIDS.SFBX;
 using Config = NuvoKIDS.AppConfig;
+using Kit.Testing;
+using Kit.Tests.Configuration;
+using NuvoKIDS.SFBX;
+using NuvoKIDS;
 
 namespace Kit.Tests.Privacy;
 

@@ -1,6 +1,6 @@
-using Kit.Tests.Support;
-using NuvoKIDS;
+using Kit.Testing;
 using NuvoKIDS.Utils.Debug.Console;
+using NuvoKIDS;
 
 namespace Kit.Tests.Sdk;
 
