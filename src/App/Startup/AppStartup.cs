@@ -1,6 +1,6 @@
-using App.Demos;
-using Engine.Core;
+using Demos;
 using Engine.Core.Startup;
+using Engine.Core;
 using Engine.Desktop.Hosting;
 using Engine.Hosting;
 using Engine.Services.Preferences;
