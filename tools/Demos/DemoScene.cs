@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Building;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Core.Scenes;
@@ -31,9 +32,8 @@ public static class DemoScene
         // The publisher kit runs beside whatever the first scene shows.
         Runtime.Current.Resources.Instantiate(NuvoKIDS.KitStartup.FACADE_TEMPLATE);
 
-        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = Background;
+        var camera = Cameras.Add("Camera", Background).SceneObject;
+        camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<ShortSideFit>();
         camera.AddComponent<SafeAreaShade>();
 

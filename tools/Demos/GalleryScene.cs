@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Art;
+using Content.Building;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Core.Scenes;
@@ -77,29 +78,12 @@ public static class GalleryScene
         DevGui.Of(runtime).Add(new GalleryDevWindow(runtime, font).Draw);
     }
 
-    private static Camera CameraObject(string name, float depth, int mask, CameraClear clear)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(0, 0, -10);
-        var camera = obj.AddComponent<Camera>();
-        camera.Depth = depth;
-        camera.CullingMask = mask;
-        camera.ClearFlags = clear;
-        camera.BackgroundColor = SkyColor;
-        return camera;
-    }
+    private static Camera CameraObject(string name, float depth, int mask, CameraClear clear) =>
+        Cameras.Add(name, SkyColor, mask, depth, clear);
 
     private static T KitSprite<T>(string name, SpriteCollection? sheet, string sprite, Vector3 at, int layer, int order)
-        where T : KitSprite, new()
-    {
-        var obj = new SceneObject(name) { Layer = layer };
-        obj.Transform.Position = at;
-        var kit = obj.AddComponent<T>();
-        kit.Collection = sheet;
-        kit.SpriteName = sprite;
-        kit.SortingOrder = order;
-        return kit;
-    }
+        where T : KitSprite, new() =>
+        SpriteObjects.Kit<T>(name, sheet, sprite, at, layer, order);
 
     private static void Ground()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Building;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Core.Scenes;
@@ -47,11 +48,9 @@ public static class MotionScene
         var runtime = Runtime.Current;
         MotionModule.Install(runtime);
         var atlas = BuildAtlas();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = 5f;
-        cam.BackgroundColor = new Color(0.62f, 0.83f, 0.93f);
+        var camera = Cameras.Add("Main Camera", new Color(0.62f, 0.83f, 0.93f));
+        camera.SceneObject.Tag = Camera.MainCameraTag;
+        camera.OrthographicSize = 5f;
 
         Block("Lawn", atlas, new Vector3(-4.5f, -4.4f, 1f), new Vector2(9f, 1.2f), new Color(0.45f, 0.75f, 0.35f));
         BuildCharacter(runtime, atlas);
@@ -126,16 +125,8 @@ public static class MotionScene
     private static SceneObject Block(string name, SpriteCollection atlas, Vector3 at, Vector2 size, Color color) =>
         Sprite(name, atlas.Get(size.X > 2.5f ? "slab" : "box")!, at, size, color);
 
-    private static SceneObject Sprite(string name, Sprite sprite, Vector3 at, Vector2 size, Color color)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = at;
-        obj.Transform.LocalScale = new Vector3(size, 1f);
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Color = color;
-        return obj;
-    }
+    private static SceneObject Sprite(string name, Sprite sprite, Vector3 at, Vector2 size, Color color) =>
+        SpriteObjects.Plain(name, sprite, at, size, color).SceneObject;
 
     /// <summary>A white disc, a rounded box and a square-edged slab, one unit each, tinted by their renderers.</summary>
     private static SpriteCollection BuildAtlas()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Building;
 using Content.Text;
 using Corvani.UI;
 using Engine.Core;
@@ -49,12 +50,9 @@ public static class TextScene
 
     private static void Build(Scene scene)
     {
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.Tag = Camera.MainCameraTag;
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = 5f;
-        cam.BackgroundColor = Background;
+        var camera = Cameras.Add("Camera", Background);
+        camera.SceneObject.Tag = Camera.MainCameraTag;
+        camera.OrthographicSize = 5f;
 
         if (TextData.Instance.Fonts.Count == 0)
         {
@@ -133,21 +131,9 @@ public static class TextScene
         });
     }
 
-    private static Label Add(string name, string value, Vector2 at, float scale, Vector2 box, Action<Label>? configure = null)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(at, 0f);
-        var text = obj.AddComponent<Label>();
-        text.Font = TextData.Instance.Fonts[0];
-        text.Color = Ink;
-        text.RichText = true;
-        text.Scale = scale;
-        text.Boundary = box;
-        text.SortingOrder = 2;
-        configure?.Invoke(text);
-        text.Value = value;
-        return text;
-    }
+    private static Label Add(string name, string value, Vector2 at, float scale, Vector2 box, Action<Label>? configure = null) =>
+        Labels.Add(name, value, new LabelStyle(TextData.Instance.Fonts[0]!, scale, Ink, SortingOrder: 2), box, at: new Vector3(at, 0f),
+            configure: configure);
 
     // A thin frame around a label's boundary box.
     private static void Frame(Vector2 at, Vector2 box)

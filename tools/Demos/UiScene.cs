@@ -1,9 +1,10 @@
 using System.Numerics;
-using Demos.Ui;
+using Content.Building;
 using Content.UI;
 using Corvani.UI.Extensions;
 using Corvani.UI.Layout;
 using Corvani.UI.Views;
+using Demos.Ui;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Core.Scenes;
@@ -64,21 +65,8 @@ public static class UiScene
         new SceneObject("UI Demo").AddComponent<DemoDirector>();
     }
 
-    private static SceneObject Camera(string name, int layer, float depth, CameraClear clear)
-    {
-        var obj = new SceneObject(name) { Layer = layer };
-        obj.Transform.Position = new Vector3(0, 0, -10);
-        var camera = obj.AddComponent<Camera>();
-        camera.Depth = depth;
-        camera.CullingMask = 1 << layer;
-        camera.ClearFlags = clear;
-        camera.BackgroundColor = Sky;
-        var kit = obj.AddComponent<KitCamera>();
-        kit.OrthographicSize = 3.6f;
-        kit.NativeResolution = new Vector2(1280, 720);
-        obj.AddComponent<UICamera>();
-        return obj;
-    }
+    private static SceneObject Camera(string name, int layer, float depth, CameraClear clear) =>
+        Cameras.Ui(name, layer, Sky, depth, clear).SceneObject;
 
     /// <summary>Nine markers on the safe-area points, the key hints and the blocker badge, under the overlay camera.</summary>
     private static void Markers(Transform camera)

@@ -1,17 +1,18 @@
 using System.Collections;
 using System.Numerics;
 using Content.Art;
+using Content.Building;
+using Corvani.UI;
 using Corvani.UI.Controls;
 using Corvani.UI.Layout;
 using Corvani.UI.Lists;
-using Corvani.UI;
+using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Core.Resources;
 using Engine.Core.Scenes;
 using Engine.Core.Startup;
-using Engine.Core;
-using Engine.Drawing.Kit;
 using Engine.Drawing;
+using Engine.Drawing.Kit;
 using Engine.Mathematics;
 using Engine.Motion.Physics;
 using Label = Corvani.UI.Text;
@@ -62,24 +63,12 @@ public static class WidgetsScene
         director.Horizontal = AddHorizontalList();
     }
 
-    private static void AddCamera()
-    {
-        var obj = Node("UI Camera", null, Vector2.Zero);
-        obj.Transform.Position = new Vector3(0, 0, -10);
-        var camera = obj.AddComponent<Camera>();
-        camera.CullingMask = 1 << Layer;
-        camera.BackgroundColor = new Color32(250, 240, 215, 255).ToColor();
-        var kit = obj.AddComponent<KitCamera>();
-        kit.OrthographicSize = 3.6f;
-        kit.NativeResolution = new Vector2(1280, 720);
-        obj.AddComponent<UICamera>();
-    }
+    private static void AddCamera() => Cameras.Ui("UI Camera", Layer, new Color32(250, 240, 215, 255).ToColor());
 
     private static void AddButtons(Director director)
     {
-        var button = Control<BaseButton>("Button", null, new Vector2(-4.7f, 2.3f), new Vector2(2.4f, 0.7f));
-        Sliced(button.SceneObject, "button", new Vector2(240, 70), Sky);
-        Text(button.Transform, "Label", "Tap me", Vector2.Zero, 0.32f, new Vector2(2.2f, 0.6f), TextAnchor.MiddleCenter, Paper);
+        var button = Buttons.Labelled<BaseButton>("Button", null, new Vector3(-4.7f, 2.3f, 0), new Vector2(2.4f, 0.7f), Layer,
+            _sheet, "button", Sky, "Tap me", Style(0.32f, TextAnchor.MiddleCenter, Paper));
         director.Clicks = Text(null, "Clicks", "no clicks yet", new Vector2(-4.7f, 1.7f), 0.26f, new Vector2(2.6f, 0.4f), TextAnchor.MiddleCenter);
         button.Click += director.OnButtonClick;
 
@@ -155,10 +144,8 @@ public static class WidgetsScene
 
     private static Tray AddTray(string name, Vector2 at)
     {
-        var obj = Node(name, null, at, 0.2f);
-        obj.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 1.0f);
-        var tray = obj.AddComponent<Tray>();
-        tray.Sprite = Sliced(obj, "panel", new Vector2(140, 100), Stone);
+        var tray = Control<Tray>(name, null, at, new Vector2(1.4f, 1.0f), 0.2f);
+        tray.Sprite = Sliced(tray.SceneObject, "panel", new Vector2(140, 100), Stone);
         return tray;
     }
 
@@ -244,7 +231,7 @@ public static class WidgetsScene
         where T : ListView, new()
     {
         var obj = Node(name, null, at);
-        obj.AddComponent<BoxCollider2D>().Size = size;
+        Colliders.Box(obj, size);
         var container = Node("Container", obj.Transform, Vector2.Zero);
         var list = obj.AddComponent<T>();
         list.Container = container.Transform;
@@ -273,47 +260,21 @@ public static class WidgetsScene
         item.Size = pixels / 100f;
     }
 
-    private static SceneObject Node(string name, Transform? parent, Vector2 at, float z = 0f)
-    {
-        var obj = new SceneObject(name) { Layer = Layer };
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = new Vector3(at, z);
-        return obj;
-    }
+    private static SceneObject Node(string name, Transform? parent, Vector2 at, float z = 0f) =>
+        SceneNodes.Add(name, parent, new Vector3(at, z), Layer);
 
     private static T Control<T>(string name, Transform? parent, Vector2 at, Vector2 size, float z = 0f)
-        where T : Component, new()
-    {
-        var obj = Node(name, parent, at, z);
-        obj.AddComponent<BoxCollider2D>().Size = size;
-        return obj.AddComponent<T>();
-    }
+        where T : Component, new() =>
+        Colliders.Control<T>(name, parent, new Vector3(at, z), size, Layer);
 
-    private static KitSlicedSprite Sliced(SceneObject obj, string sprite, Vector2 pixels, Color color)
-    {
-        var sliced = obj.AddComponent<KitSlicedSprite>();
-        sliced.Collection = _sheet;
-        sliced.SpriteName = sprite;
-        sliced.Dimensions = pixels;
-        sliced.Color = color;
-        return sliced;
-    }
+    private static KitSlicedSprite Sliced(SceneObject obj, string sprite, Vector2 pixels, Color color) =>
+        Panels.Sliced(obj, _sheet, sprite, pixels, color);
 
-    private static Label? Text(Transform? parent, string name, string value, Vector2 at, float scale, Vector2 box, TextAnchor anchor, Color? color = null, float z = -0.05f)
-    {
-        if (_font is null)
-            return null;
-        var text = Node(name, parent, at, z).AddComponent<Label>();
-        text.Font = _font;
-        text.Color = color ?? Ink;
-        text.RichText = true;
-        text.Scale = scale;
-        text.Boundary = box;
-        text.TextAnchor = anchor;
-        text.SortingOrder = 4;
-        text.Value = value;
-        return text;
-    }
+    private static LabelStyle? Style(float scale, TextAnchor anchor, Color? color = null) =>
+        _font is null ? null : new LabelStyle(_font, scale, color ?? Ink, anchor, SortingOrder: 4);
+
+    private static Label? Text(Transform? parent, string name, string value, Vector2 at, float scale, Vector2 box, TextAnchor anchor, Color? color = null, float z = -0.05f) =>
+        Style(scale, anchor, color) is { } style ? Labels.Add(name, value, style, box, parent, new Vector3(at, z), Layer) : null;
 
     private static float SpriteWidth(string name) => _sheet?.Get(name)?.Bounds.Size.X ?? 1f;
 

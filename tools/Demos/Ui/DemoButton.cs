@@ -1,6 +1,6 @@
 using System.Numerics;
+using Content.Building;
 using Corvani.UI.Input;
-using Engine.Motion.Physics;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Mathematics;
@@ -19,15 +19,11 @@ internal sealed class DemoButton : Component, IClickable, IPressable
 
     public static DemoButton Add(Transform parent, string text, float y, Color color, Action clicked, int order)
     {
-        var obj = new SceneObject("Button " + text);
-        obj.Transform.SetParent(parent, keepWorld: false);
-        obj.Transform.LocalPosition = new Vector3(0, y, -0.1f);
-        obj.AddComponent<BoxCollider2D>().Size = ButtonSize;
-        var button = obj.AddComponent<DemoButton>();
-        button._face = UiDemoArt.Quad(obj.Transform, "Face", ButtonSize, color, order);
+        var button = Colliders.Control<DemoButton>("Button " + text, parent, new Vector3(0, y, -0.1f), ButtonSize);
+        button._face = UiDemoArt.Quad(button.Transform, "Face", ButtonSize, color, order);
         button._color = color;
         button.Clicked = clicked;
-        UiDemoArt.Label(obj.Transform, text, 30, Color.White, Vector3.Zero, order + 1);
+        UiDemoArt.Label(button.Transform, text, 30, Color.White, Vector3.Zero, order + 1);
         return button;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Art;
+using Content.Building;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Drawing;
@@ -18,15 +19,7 @@ internal static class UiDemoArt
     /// <summary>A quad of <paramref name="size"/> world units, centred on its object.</summary>
     public static SpriteRenderer Quad(Transform parent, string name, Vector2 size, Color color, int order, Vector3? at = null)
     {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, keepWorld: false);
-        obj.Transform.LocalPosition = at ?? Vector3.Zero;
-        obj.Transform.LocalScale = new Vector3(size, 1);
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = White();
-        renderer.Color = color;
-        renderer.SortingOrder = order;
-        return renderer;
+        return SpriteObjects.Plain(name, White(), at ?? Vector3.Zero, size, color, parent, order);
     }
 
     /// <summary>A one-line label centred on <paramref name="at"/> (left-aligned when <paramref name="centred"/> is false).</summary>
