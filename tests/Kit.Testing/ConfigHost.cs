@@ -30,6 +30,7 @@ public sealed class ConfigHost : IDisposable
     public ConfigHost(bool online = true)
     {
         Online = online;
+        PreferenceFaults = new FaultInjectingPreferences(Preferences);
         Host = Boot();
     }
 
@@ -38,6 +39,9 @@ public sealed class ConfigHost : IDisposable
     public Runtime Runtime => Host.Runtime;
 
     public MemoryPreferenceStore Preferences { get; } = new();
+
+    /// <summary>The store the engine is given: <see cref="Preferences"/>, with reads that can be made to fail.</summary>
+    public FaultInjectingPreferences PreferenceFaults { get; }
 
     public ScriptedAppConsentSdk Consent { get; private set; } = null!;
 
@@ -102,7 +106,7 @@ public sealed class ConfigHost : IDisposable
             LogToStandardError = false,
             HookAssemblies = [],
             RandomSeed = 1,
-        }, Preferences);
+        }, PreferenceFaults);
         host.Runtime.Start();
         host.Runtime.Application.InternetCheck = () => Online;
         Consent = new ScriptedAppConsentSdk();

@@ -78,7 +78,10 @@ public sealed class KitHost : IDisposable
         KitSettings.Reset();
         ContentSDKDebugging.Reset();
         DebugConsole.Reset();
-        AdServices.state = 0;
+        AdServices.Reset();
+        AdsPerMinuteTracker.Reset();
+        AnalyticsHelper.Reset();
+        TestAdsController.Reset();
         NuvoKIDS.NuvoKIDS.Reset();
         FileWrapper.Reset();
         DovoRevurListener.listener = null;

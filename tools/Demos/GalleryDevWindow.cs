@@ -24,11 +24,11 @@ internal sealed class GalleryDevWindow
         ImGui.SetNextWindowSize(new Vector2(250, 110), ImGuiCond.FirstUseEver);
         if (ImGui.Begin("Drawing"))
         {
-            ImGui.Text($"cameras {drawing.Cameras.Count}, renderers {drawing.Renderers.Count}");
-            ImGui.Text($"draws {drawing.List.Commands.Count}, vertices {drawing.List.Geometry.VertexCount}");
+            ImGui.TextUnformatted($"cameras {drawing.Cameras.Count}, renderers {drawing.Renderers.Count}");
+            ImGui.TextUnformatted($"draws {drawing.List.Commands.Count}, vertices {drawing.List.Geometry.VertexCount}");
             if (_font is not null)
             {
-                ImGui.Text($"font atlas {_font.Texture.Width}x{_font.Texture.Height}");
+                ImGui.TextUnformatted($"font atlas {_font.Texture.Width}x{_font.Texture.Height}");
             }
         }
 

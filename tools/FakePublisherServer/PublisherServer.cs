@@ -181,6 +181,11 @@ public sealed partial class PublisherServer : IAsyncDisposable
                 await WriteTruncatedAsync(context, config).ConfigureAwait(false);
                 return;
             }
+            if (mode is ResponseMode.NotGzip or ResponseMode.NotUtf8)
+            {
+                await WriteBrokenAsync(context, config, mode).ConfigureAwait(false);
+                return;
+            }
             await WriteAsync(context, StatusCodes.Status200OK, "application/json", config).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
@@ -230,6 +235,18 @@ public sealed partial class PublisherServer : IAsyncDisposable
         await context.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2), context.RequestAborted).ConfigureAwait(false);
         await context.Response.Body.FlushAsync(context.RequestAborted).ConfigureAwait(false);
         context.Abort();
+    }
+
+    private static async Task WriteBrokenAsync(HttpContext context, string body, ResponseMode mode)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body).ToList();
+        if (mode == ResponseMode.NotGzip)
+            context.Response.Headers.ContentEncoding = "gzip";
+        else
+            bytes.Insert(Encoding.UTF8.GetByteCount(body.AsSpan(0, body.IndexOf(":\"", StringComparison.Ordinal) + 2)), 0xFF);
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.Body.WriteAsync(bytes.ToArray(), context.RequestAborted).ConfigureAwait(false);
     }
 
     // The last path segment: a bundle id (letters, digits, '.', '_', '-'), a platform name and ".json".

@@ -20,4 +20,10 @@ public enum ResponseMode
 
     /// <summary>Never answers: holds the request until it is released, the client gives up or the server stops.</summary>
     Hang = 5,
+
+    /// <summary>Serves the configuration uncompressed under a "Content-Encoding: gzip" header.</summary>
+    NotGzip = 6,
+
+    /// <summary>Serves the configuration with a byte that is not UTF-8 at the start of its first text value.</summary>
+    NotUtf8 = 7,
 }

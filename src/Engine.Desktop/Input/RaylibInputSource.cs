@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Desktop.Hosting;
+using Engine.Drawing;
 using Engine.Media.Input;
 using Raylib_cs;
 
@@ -8,56 +9,43 @@ namespace Engine.Desktop.Input;
 /// <summary>
 /// Turns what the Raylib window reports into <see cref="InputQueue"/> events, once per frame before the engine's
 /// input step: mouse position (in the engine's screen pixels through the host's view, origin bottom-left),
-/// buttons 0 to 2, the wheel, keys and typed characters. Window focus is left to the desktop host, which hands it
-/// to the engine itself. The desktop has no touches.
+/// buttons 0 to 2, the wheel, keys and typed characters; what the developer GUI takes goes to it instead
+/// (<see cref="DesktopInputRouter"/>). Window focus is left to the desktop host, which hands it to the engine
+/// itself. The desktop has no touches.
 /// </summary>
 public sealed class RaylibInputSource
 {
-    private readonly bool[] _buttons = new bool[InputSystem.MouseButtons];
+    private readonly DesktopInputRouter _router = new();
     private readonly HashSet<KeyboardKey> _held = [];
     private readonly List<KeyboardKey> _released = [];
     private Vector2 _mouse = new(float.NaN);
 
-    public void Poll(InputQueue queue, DesktopView view)
+    public void Poll(InputQueue queue, DesktopView view, DevGui gui)
     {
         ArgumentNullException.ThrowIfNull(queue);
-        PollMouse(queue, view);
-        PollKeys(queue);
+        ArgumentNullException.ThrowIfNull(gui);
+        PollMouse(queue, view, gui);
+        PollKeys(queue, gui);
         int c;
         while ((c = Raylib.GetCharPressed()) != 0)
-            queue.Type(char.ConvertFromUtf32(c));
+            _router.Type(queue, gui, c);
     }
 
-    private void PollMouse(InputQueue queue, DesktopView view)
+    private void PollMouse(InputQueue queue, DesktopView view, DevGui gui)
     {
-        // Raylib reports window points in logical units; the view works in framebuffer pixels.
-        var scaleX = Raylib.GetScreenWidth() > 0 ? (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth() : 1f;
-        var scaleY = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1f;
-        var raw = Raylib.GetMousePosition();
-        var screen = view.WindowToScreen(new Vector2(raw.X * scaleX, raw.Y * scaleY));
+        var screen = DesktopPointer.Current(view);
         var position = new Vector2(screen.X, view.ScreenHeight - screen.Y);
         if (position != _mouse)
         {
             _mouse = position;
             queue.MoveMouse(position);
         }
-        for (var button = 0; button < _buttons.Length; button++)
-        {
-            bool down = Raylib.IsMouseButtonDown((MouseButton)button);
-            if (down == _buttons[button])
-                continue;
-            _buttons[button] = down;
-            if (down)
-                queue.PressMouse(button);
-            else
-                queue.ReleaseMouse(button);
-        }
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero)
-            queue.Scroll(wheel);
+        for (var button = 0; button < InputSystem.MouseButtons; button++)
+            _router.Button(queue, gui, button, Raylib.IsMouseButtonDown((MouseButton)button));
+        _router.Wheel(queue, gui, Raylib.GetMouseWheelMoveV());
     }
 
-    private void PollKeys(InputQueue queue)
+    private void PollKeys(InputQueue queue, DevGui gui)
     {
         // Keys released since the last poll, then keys pressed since (Raylib queues presses, even quick taps).
         _released.Clear();
@@ -69,7 +57,7 @@ public sealed class RaylibInputSource
         foreach (var key in _released)
         {
             _held.Remove(key);
-            queue.ReleaseKey(RaylibKeyMap.Map(key));
+            _router.ReleaseKey(queue, RaylibKeyMap.Map(key));
         }
         int code;
         while ((code = Raylib.GetKeyPressed()) != 0)
@@ -78,11 +66,11 @@ public sealed class RaylibInputSource
             var mapped = RaylibKeyMap.Map(key);
             if (mapped == Key.None || !_held.Add(key))
                 continue;
-            queue.PressKey(mapped);
+            _router.PressKey(queue, gui, mapped);
             if (!Raylib.IsKeyDown(key))
             {
                 _held.Remove(key);
-                queue.ReleaseKey(mapped);
+                _router.ReleaseKey(queue, mapped);
             }
         }
     }

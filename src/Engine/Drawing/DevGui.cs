@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Core;
 
 namespace Engine.Drawing;
@@ -11,6 +12,8 @@ public sealed class DevGui
 {
     private readonly List<Action> _windows = [];
     private readonly List<Action> _drawing = [];
+    private char[] _heldText = new char[32];
+    private int _heldLength;
 
     /// <summary>Whether the windows are drawn at all.</summary>
     public bool Visible { get; set; } = true;
@@ -25,6 +28,23 @@ public sealed class DevGui
     public bool WantsKeyboard { get; set; }
 
     public IReadOnlyList<Action> Windows => _windows;
+
+    /// <summary>
+    /// Characters typed while the GUI had the keyboard, which the game did not get; the backend hands them to
+    /// the GUI in its next frame and then clears them.
+    /// </summary>
+    public ReadOnlySpan<char> HeldTypedText => _heldText.AsSpan(0, _heldLength);
+
+    /// <summary>Keeps a typed character (a Unicode code point) for the GUI instead of the game.</summary>
+    public void HoldTypedCharacter(int codePoint)
+    {
+        if (_heldLength + 2 > _heldText.Length)
+            Array.Resize(ref _heldText, _heldText.Length * 2);
+        var rune = Rune.IsValid(codePoint) ? new Rune(codePoint) : Rune.ReplacementChar;
+        _heldLength += rune.EncodeToUtf16(_heldText.AsSpan(_heldLength));
+    }
+
+    public void ClearHeldTypedText() => _heldLength = 0;
 
     /// <summary>The dev GUI of an engine, made when first asked for.</summary>
     public static DevGui Of(Runtime runtime)

@@ -244,4 +244,61 @@ public sealed class LifecycleTests : IDisposable
         _host.Runtime.SetFocus(false);
         Assert.Equal(["E:pause=True", "A:pause=True", "E:focus=False", "A:focus=False"], _journal);
     }
+
+    [Fact]
+    public void Frames_where_nothing_joins_or_leaves_do_no_list_work()
+    {
+        Add(new SceneObject("a"), "A");
+        var b = Add(new SceneObject("b"), "B");
+        _host.RunFrames(2);
+        var passes = _host.Runtime.Loop.FrameListPasses;
+
+        _host.RunFrames(10);
+        Assert.Equal(passes, _host.Runtime.Loop.FrameListPasses);
+
+        b.Enabled = false;
+        _host.RunFrames(10);
+        Assert.Equal(passes + 1, _host.Runtime.Loop.FrameListPasses);
+    }
+
+    [Fact]
+    public void Components_leaving_and_rejoining_within_one_frame_keep_one_place_in_order()
+    {
+        var a = Add(new SceneObject("a"), "A");
+        var b = Add(new SceneObject("b"), "B");
+        Add(new SceneObject("c"), "C");
+        _host.Step();
+
+        b.Enabled = false;
+        b.Enabled = true;
+        a.Enabled = false;
+        var d = Add(new SceneObject("d"), "D");
+        d.SceneObject.SetActive(false);
+        _journal.Clear();
+        _host.RunFrames(2);
+        Assert.Equal(["B:update", "C:update", "B:late", "C:late", "B:update", "C:update", "B:late", "C:late"], _journal);
+
+        a.Enabled = true;
+        d.SceneObject.SetActive(true);
+        b.SceneObject.Destroy();
+        _journal.Clear();
+        _host.RunFrames(2);
+        Assert.Equal(
+            ["D:start", "A:update", "C:update", "D:update", "A:late", "C:late", "D:late", "B:disable", "B:destroy",
+             "A:update", "C:update", "D:update", "A:late", "C:late", "D:late"],
+            _journal);
+    }
+
+#if DEBUG
+    [Fact]
+    public void Illegal_lifecycle_moves_fail_loudly()
+    {
+        Assert.Throws<InvalidOperationException>(() => new Recorder().MoveTo(ComponentState.Running));
+
+        var gone = Add(new SceneObject("a"), "A");
+        gone.SceneObject.DestroyImmediate();
+        var error = Assert.Throws<InvalidOperationException>(() => gone.MoveTo(ComponentState.Idle));
+        Assert.Contains("from Destroyed to Idle", error.Message, StringComparison.Ordinal);
+    }
+#endif
 }

@@ -52,6 +52,8 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
     [InlineData(ResponseMode.NotFound)]
     [InlineData(ResponseMode.ServerError)]
     [InlineData(ResponseMode.Truncated)]
+    [InlineData(ResponseMode.NotGzip)]
+    [InlineData(ResponseMode.NotUtf8)]
     public void A_failing_first_url_falls_to_the_second_whose_text_is_cached_and_applied(ResponseMode failure)
     {
         _server.SetMode("one", failure);
@@ -105,6 +107,21 @@ public sealed class AppConfigDownloadTests : IClassFixture<ServerFixture>, IDisp
         Assert.Equal(Config.STATE_LOADING, Config.state);
         Assert.Equal(cached, File.ReadAllText(_kit.File(Config.CONFIG_FILE_NAME_JSON)));
         Assert.False(File.Exists(_kit.File(Config.CONFIG_FILE_NAME_XML)));
+    }
+
+    [Fact]
+    public void A_cached_copy_with_bytes_that_are_not_utf8_is_passed_over_for_the_packaged_copy()
+    {
+        var cached = System.Text.Encoding.UTF8.GetBytes(TestConfigs.Json(title: "cached")).ToList();
+        cached.Insert(cached.IndexOf((byte)'c'), 0xFF);
+        File.WriteAllBytes(_kit.File(Config.CONFIG_FILE_NAME_JSON), cached.ToArray());
+        _kit.Package(TestConfigs.Json(title: "packaged"));
+        _server.DefaultMode = ResponseMode.NotFound;
+
+        Config.Init();
+        _kit.PumpUntil(() => Applied, "the packaged copy");
+
+        Assert.Equal("packaged", Config.info!.title);
     }
 
     [Theory]

@@ -46,10 +46,12 @@ public sealed class NuvoKIDSTests : IDisposable
         _kit.Host.RunFrames(3);
         Assert.Equal(3 / 60.0, SavedData.total_play_time - playTime, 5);
 
+        var network = new Kit.Tests.Ads.ScriptedAdService(7) { state = AdService.STATE_SHOWING_AD };
+        AdServices.active_service = network;
         AdServices.state = AdServices.STATE_SHOWING_AD;
         _kit.Host.Step();
         Assert.True(overlay.ActiveSelf);
-        AdServices.state = 3;
+        network.state = AdService.STATE_ENABLED;
         _kit.Host.Step();
         Assert.False(overlay.ActiveSelf);
     }

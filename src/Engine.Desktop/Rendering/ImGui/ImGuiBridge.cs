@@ -7,7 +7,7 @@ namespace Engine.Desktop.Rendering.ImGui;
 
 /// <summary>
 /// Runs Dear ImGui (through ImGui.NET) on a raylib window: owns the GUI context and its font texture, feeds
-/// it the mouse, wheel, keys and typed characters, and draws its draw lists with rlgl (one batch per command,
+/// it the mouse, wheel and keys from the window and the typed characters it is given, and draws its draw lists with rlgl (one batch per command,
 /// clipped by its scissor rectangle). Screen coordinates are pixels from the top-left.
 /// </summary>
 public sealed class ImGuiBridge : IDisposable
@@ -35,6 +35,15 @@ public sealed class ImGuiBridge : IDisposable
 
     /// <summary>The GUI wanted typed keys in the last frame.</summary>
     public bool WantsKeyboard { get; private set; }
+
+    /// <summary>Hands the GUI typed characters (UTF-16); they reach its text fields in the next frame begun.</summary>
+    public void AddTypedText(ReadOnlySpan<char> typed)
+    {
+        Gui.SetCurrentContext(_context);
+        var io = Gui.GetIO();
+        foreach (var c in typed)
+            io.AddInputCharacterUTF16(c);
+    }
 
     /// <summary>Starts a GUI frame for a screen of the given size, with the pointer at a screen point.</summary>
     public void BeginFrame(int width, int height, float deltaSeconds, Vector2 pointer)
@@ -100,17 +109,12 @@ public sealed class ImGuiBridge : IDisposable
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        io.AddKeyEvent(ImGuiKey.ModCtrl, ctrl);
-        io.AddKeyEvent(ImGuiKey.ModShift, shift);
-        io.AddKeyEvent(ImGuiKey.ModAlt, alt);
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Ctrl, ctrl);
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Shift, shift);
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Alt, alt);
         foreach (var (raylibKey, guiKey) in ImGuiKeys.Map)
         {
             io.AddKeyEvent(guiKey, Raylib.IsKeyDown(raylibKey));
-        }
-
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            io.AddInputCharacter((uint)c);
         }
     }
 
@@ -127,7 +131,7 @@ public sealed class ImGuiBridge : IDisposable
         var origin = data.DisplayPos;
         for (var n = 0; n < data.CmdListsCount; n++)
         {
-            var list = data.CmdLists[n];
+            var list = data.CmdListsRange[n];
             for (var c = 0; c < list.CmdBuffer.Size; c++)
             {
                 var command = list.CmdBuffer[c];

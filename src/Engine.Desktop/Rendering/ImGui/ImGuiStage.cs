@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Desktop.Hosting;
 using Engine.Drawing;
-using Raylib_cs;
+using Engine.Desktop.Input;
+using Engine.Media.Input;
 
 namespace Engine.Desktop.Rendering.ImGui;
 
@@ -41,11 +42,16 @@ public sealed class ImGuiStage : IDesktopFrameStage
         {
             gui.WantsPointer = false;
             gui.WantsKeyboard = false;
+            gui.ClearHeldTypedText();
             return;
         }
 
-        var pointer = view.WindowToScreen(Raylib.GetMousePosition());
-        _bridge.BeginFrame(view.ScreenWidth, view.ScreenHeight, runtime.Time.UnscaledDeltaTime, pointer);
+        // The GUI gets what was typed this frame: the game's share from the engine's input (the input stage
+        // has drained the window's queue by now) and what the input stage kept back for the GUI.
+        _bridge.AddTypedText(InputSystem.Of(runtime).TypedText);
+        _bridge.AddTypedText(gui.HeldTypedText);
+        gui.ClearHeldTypedText();
+        _bridge.BeginFrame(view.ScreenWidth, view.ScreenHeight, runtime.Time.UnscaledDeltaTime, DesktopPointer.Current(view));
         try
         {
             gui.DrawWindows(_report);

@@ -16,16 +16,24 @@ public abstract class Component
     private bool _enabled = true;
 
     internal ComponentTypeInfo TypeInfo = null!;
-    internal bool Created;
-    internal bool Running;
-    internal bool Started;
+    internal long Sequence;
+
+    // Membership of the lifecycle's queues and lists; the state says which steps have run.
     internal bool StartQueued;
     internal bool InUpdateList;
     internal bool InLateUpdateList;
+
+    /// <summary>Destruction was asked for (it finishes at the end of the frame) or is under way.</summary>
     internal bool DestroyRequested;
-    internal bool DestroyDone;
-    internal long Sequence;
     internal List<Routine>? RoutinesOnHost;
+
+    internal ComponentState LifecycleState { get; private set; }
+
+    /// <summary>The creation step has run (or was skipped by an early destruction).</summary>
+    internal bool IsCreated => LifecycleState != ComponentState.New;
+
+    /// <summary>Enabled-and-active as far as its steps go: the enable step ran, the disable step did not.</summary>
+    internal bool IsRunning => LifecycleState is ComponentState.AwaitingStart or ComponentState.Running;
 
     /// <summary>The object this component is on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -96,6 +104,32 @@ public abstract class Component
     protected virtual void OnPauseChanged(bool paused) { }
 
     protected virtual void OnQuit() { }
+
+    /// <summary>Moves to <paramref name="next"/>; debug builds throw on a move the state diagram does not allow.</summary>
+    internal void MoveTo(ComponentState next)
+    {
+        CheckMove(LifecycleState, next);
+        LifecycleState = next;
+    }
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void CheckMove(ComponentState from, ComponentState to)
+    {
+        if (!IsLegalMove(from, to))
+            throw new InvalidOperationException($"{this}: illegal lifecycle move from {from} to {to} in {nameof(MoveTo)}.");
+    }
+
+    internal static bool IsLegalMove(ComponentState from, ComponentState to) => (from, to) switch
+    {
+        (ComponentState.Destroyed, _) => false,
+        (_, ComponentState.Destroyed) => true,
+        (ComponentState.New, ComponentState.Idle) => true,
+        (ComponentState.Idle, ComponentState.AwaitingStart) => true,
+        (ComponentState.AwaitingStart, ComponentState.Idle or ComponentState.Running) => true,
+        (ComponentState.Running, ComponentState.Stopped) => true,
+        (ComponentState.Stopped, ComponentState.Running) => true,
+        _ => false,
+    };
 
     internal void RunCreate() => OnCreate();
     internal void RunEnable() => OnEnable();

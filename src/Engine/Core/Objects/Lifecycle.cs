@@ -5,7 +5,8 @@ namespace Engine.Core.Objects;
 /// <summary>
 /// Runs the components' steps for one engine: creation, enable and disable, first activation, the per-frame and
 /// after-frame lists, destruction and the application events. Lists are never changed while they are iterated:
-/// components that join during a frame are queued and take part from the next frame on.
+/// components that join during a frame are queued and take part from the next frame on. The per-frame lists are
+/// rewritten only in frames where a member joined, stopped or was destroyed.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -27,8 +28,12 @@ internal sealed class Lifecycle
     private readonly List<SceneObject> _scratchObjects = [];
     private long _sequence;
     private int _constructionDepth;
+    private bool _listsDirty;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>How often the frame lists were rewritten; frames where nothing joined or left add nothing.</summary>
+    internal int FrameListPasses { get; private set; }
 
     private Logger Log => _runtime.Log;
 
@@ -48,7 +53,7 @@ internal sealed class Lifecycle
         Array.Sort(batch, ByOrder);
         foreach (var component in batch)
         {
-            if (!component.Created && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            if (!component.IsCreated && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
                 Create(component);
         }
     }
@@ -67,7 +72,7 @@ internal sealed class Lifecycle
 
     private void Create(Component component)
     {
-        component.Created = true;
+        component.MoveTo(ComponentState.Idle);
         Invoke(component, static c => c.RunCreate());
         if (!component.IsDestroyed)
             RefreshRunning(component);
@@ -76,31 +81,30 @@ internal sealed class Lifecycle
     /// <summary>Brings the enable state in line with the enabled flag, the object's activity and destruction.</summary>
     public void RefreshRunning(Component component)
     {
-        if (!component.Created || component is Transform)
+        if (!component.IsCreated || component.LifecycleState == ComponentState.Destroyed || component is Transform)
             return;
         var shouldRun = component.Enabled && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy;
-        if (shouldRun == component.Running)
+        if (shouldRun == component.IsRunning)
             return;
-        component.Running = shouldRun;
         if (!shouldRun)
         {
-            Invoke(component, static c => c.RunDisable());
+            Disable(component);
             return;
         }
+        // The state moves before the step, so a component that disables itself while enabling ends disabled.
+        var started = component.LifecycleState == ComponentState.Stopped;
+        component.MoveTo(started ? ComponentState.Running : ComponentState.AwaitingStart);
         Invoke(component, static c => c.RunEnable());
-        if (!component.Running)
+        if (!component.IsRunning)
             return;
-        if (!component.Started)
-        {
-            if (!component.StartQueued)
-            {
-                component.StartQueued = true;
-                _pendingStarts.Add(component);
-            }
-        }
-        else
+        if (started)
         {
             JoinFrameLists(component);
+        }
+        else if (!component.StartQueued)
+        {
+            component.StartQueued = true;
+            _pendingStarts.Add(component);
         }
     }
 
@@ -138,7 +142,7 @@ internal sealed class Lifecycle
                     RefreshRunning(component);
                     _runtime.Routines.StopAll(component);
                 }
-                else if (!component.Created)
+                else if (!component.IsCreated)
                 {
                     if (_constructionDepth > 0)
                     {
@@ -166,12 +170,21 @@ internal sealed class Lifecycle
         {
             component.InUpdateList = true;
             _pendingUpdates.Add(component);
+            _listsDirty = true;
         }
         if (component.TypeInfo.HasLateUpdate && !component.InLateUpdateList)
         {
             component.InLateUpdateList = true;
             _pendingLateUpdates.Add(component);
+            _listsDirty = true;
         }
+    }
+
+    /// <summary>A member of a frame list stopped running or is going away: the next frame rewrites the lists.</summary>
+    private void LeaveFrameLists(Component component)
+    {
+        if (component.InUpdateList || component.InLateUpdateList)
+            _listsDirty = true;
     }
 
     /// <summary>First activation of every component that became enabled-and-active before this frame.</summary>
@@ -185,11 +198,11 @@ internal sealed class Lifecycle
         {
             var component = starts[i];
             component.StartQueued = false;
-            if (!component.Running || component.Started || component.IsDestroyed)
+            if (component.LifecycleState != ComponentState.AwaitingStart || component.IsDestroyed)
                 continue;
-            component.Started = true;
+            component.MoveTo(ComponentState.Running);
             Invoke(component, static c => c.RunStart());
-            if (component.Running && !component.IsDestroyed)
+            if (component.LifecycleState == ComponentState.Running && !component.IsDestroyed)
                 JoinFrameLists(component);
         }
         starts.Clear();
@@ -198,6 +211,10 @@ internal sealed class Lifecycle
     /// <summary>Drops components that stopped running and merges the ones that joined, in execution order.</summary>
     public void ApplyFrameLists()
     {
+        if (!_listsDirty)
+            return;
+        _listsDirty = false;
+        FrameListPasses++;
         Apply(_updates, _pendingUpdates, update: true);
         Apply(_lateUpdates, _pendingLateUpdates, update: false);
     }
@@ -208,7 +225,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.Running && !component.IsDestroyed)
+            if (component.LifecycleState == ComponentState.Running && !component.IsDestroyed)
                 list[kept++] = component;
             else
                 SetMember(component, update, false);
@@ -220,7 +237,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < pending.Count; i++)
         {
             var component = pending[i];
-            if (!component.Running || component.IsDestroyed)
+            if (component.LifecycleState != ComponentState.Running || component.IsDestroyed)
             {
                 SetMember(component, update, false);
                 continue;
@@ -248,7 +265,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (!component.Running || component.IsDestroyed)
+            if (component.LifecycleState != ComponentState.Running || component.IsDestroyed)
                 continue;
             try
             {
@@ -267,7 +284,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (!component.Running || component.IsDestroyed)
+            if (component.LifecycleState != ComponentState.Running || component.IsDestroyed)
                 continue;
             try
             {
@@ -286,6 +303,8 @@ internal sealed class Lifecycle
             return;
         MarkDestroyRequested(obj);
         _destroyQueue.Enqueue(obj);
+        // Its components read as destroyed from now on; the lists drop them next frame.
+        _listsDirty = true;
     }
 
     public void RequestDestroy(Component component)
@@ -299,6 +318,7 @@ internal sealed class Lifecycle
             return;
         component.DestroyRequested = true;
         _destroyQueue.Enqueue(component);
+        LeaveFrameLists(component);
     }
 
     private static void MarkDestroyRequested(SceneObject obj)
@@ -326,6 +346,7 @@ internal sealed class Lifecycle
         if (root.DestroyDone)
             return;
         MarkDestroyRequested(root);
+        _listsDirty = true;
         var objects = new List<SceneObject>();
         Collect(root, objects);
         foreach (var obj in objects)
@@ -352,9 +373,10 @@ internal sealed class Lifecycle
             DestroyNow(component.SceneObject);
             return;
         }
-        if (component.DestroyDone)
+        if (component.LifecycleState == ComponentState.Destroyed)
             return;
         component.DestroyRequested = true;
+        LeaveFrameLists(component);
         Disable(component);
         FinishDestroy(component);
         component.SceneObject.RemoveComponentEntry(component);
@@ -362,19 +384,21 @@ internal sealed class Lifecycle
 
     private void Disable(Component component)
     {
-        if (!component.Running)
+        if (!component.IsRunning)
             return;
-        component.Running = false;
+        component.MoveTo(component.LifecycleState == ComponentState.Running ? ComponentState.Stopped : ComponentState.Idle);
+        LeaveFrameLists(component);
         Invoke(component, static c => c.RunDisable());
     }
 
     private void FinishDestroy(Component component)
     {
-        if (component.DestroyDone)
+        if (component.LifecycleState == ComponentState.Destroyed)
             return;
-        component.DestroyDone = true;
+        var created = component.IsCreated;
+        component.MoveTo(ComponentState.Destroyed);
         _runtime.Routines.StopAll(component);
-        if (component.Created && component is not Transform)
+        if (created && component is not Transform)
             Invoke(component, static c => c.RunDestroy());
     }
 
@@ -391,7 +415,7 @@ internal sealed class Lifecycle
         var ordered = targets.Select((c, i) => (c, i)).OrderBy(p => p.c.TypeInfo.Order).ThenBy(p => p.i).Select(p => p.c);
         foreach (var component in ordered)
         {
-            if (component.IsActiveAndEnabled && component.Created)
+            if (component.IsActiveAndEnabled && component.IsCreated)
                 Invoke(component, send);
         }
     }
@@ -402,7 +426,7 @@ internal sealed class Lifecycle
             return;
         foreach (var component in obj.Components)
         {
-            if (component.TypeInfo.HasApplicationEvents && component.Running)
+            if (component.TypeInfo.HasApplicationEvents && component.IsRunning)
                 targets.Add(component);
         }
         var t = obj.Transform;

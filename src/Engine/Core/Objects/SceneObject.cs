@@ -33,7 +33,7 @@ public sealed class SceneObject
         InstanceId = Interlocked.Increment(ref _nextInstanceId);
         Transform = new Transform { SceneObject = this };
         Transform.TypeInfo = ComponentTypeInfo.Of(typeof(Transform));
-        Transform.Created = true;
+        Transform.MoveTo(ComponentState.Idle);
         _components.Add(Transform);
         ActiveInHierarchyCache = true;
         runtime.Scenes.AdoptRoot(this);

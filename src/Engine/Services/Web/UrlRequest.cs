@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Http.Headers;
 using System.Text;
 using Engine.Core;
@@ -69,7 +70,25 @@ public sealed class UrlRequest : IWaitable, IDisposable
     public byte[] Bytes => _bytes;
 
     /// <summary>The body as text, in the charset the answer names (UTF-8 by default), without a byte-order mark.</summary>
-    public string Text => _text ??= DecodeText();
+    public string Text => _text ??= DecodeText(strict: false);
+
+    /// <summary>
+    /// The body as text like <see cref="Text"/>, but strictly decoded: false, and no text, when a byte sequence is
+    /// not valid in the answer's charset, where <see cref="Text"/> would put U+FFFD in its place.
+    /// </summary>
+    public bool TryGetStrictText([NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = DecodeText(strict: true);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = null;
+            return false;
+        }
+    }
 
     /// <summary>The answer's headers and content headers by name (case-insensitive), repeated values joined by ", ".</summary>
     public IReadOnlyDictionary<string, string> ResponseHeaders => _responseHeaders;
@@ -201,8 +220,10 @@ public sealed class UrlRequest : IWaitable, IDisposable
         {
             return Outcome.Failed(this, TimeoutMessage);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever breaks while sending or reading the body (a reset connection, a body that does not decode
+            // under its content encoding) ends the request at once, so no caller waits for its time-out.
             return Outcome.Failed(this, e.Message);
         }
     }
@@ -221,7 +242,7 @@ public sealed class UrlRequest : IWaitable, IDisposable
         Completed?.Invoke(this);
     }
 
-    private string DecodeText()
+    private string DecodeText(bool strict)
     {
         var encoding = Encoding.UTF8;
         if (_contentCharset is not null)
@@ -234,6 +255,8 @@ public sealed class UrlRequest : IWaitable, IDisposable
             {
             }
         }
+        if (strict)
+            encoding = Encoding.GetEncoding(encoding.CodePage, EncoderFallback.ExceptionFallback, DecoderFallback.ExceptionFallback);
         var span = _bytes.AsSpan();
         var preamble = encoding.Preamble;
         if (span.StartsWith(preamble))

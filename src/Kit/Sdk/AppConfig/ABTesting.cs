@@ -42,7 +42,7 @@ public static class ABTesting
             if (_state == value)
                 return;
             _state = value;
-            OnStateChanged?.Invoke(value);
+            KitEvents.Raise(OnStateChanged, value, "ABTesting.OnStateChanged");
         }
     }
 
@@ -113,6 +113,25 @@ public static class ABTesting
             return true;
         var country = AppConfig.info?.country;
         return country is not null && _countries_str.Split(';').Contains(country);
+    }
+
+    /// <summary>The assignment as it stands, for <see cref="Restore"/>.</summary>
+    internal static (int State, int TestId, int VariantId, string? Parameters) Snapshot() => (_state, test_id, variant_id, variant_parameters);
+
+    /// <summary>
+    /// Undoes an assignment made from a configuration that was then rejected: the values come back and, when the
+    /// player was still waiting for a test, the stored assignment is deleted so the next configuration draws anew.
+    /// </summary>
+    internal static void Restore((int State, int TestId, int VariantId, string? Parameters) snapshot)
+    {
+        if (snapshot.State == STATE_INITIALIZING && _state != STATE_INITIALIZING)
+        {
+            SavedData.DeleteKey(KEY_AB_TEST_ID);
+            SavedData.DeleteKey(KEY_AB_TEST_VARIANT_ID);
+            SavedData.DeleteKey(KEY_AB_TEST_VARIANT_PARAMETERS);
+        }
+        (test_id, variant_id, variant_parameters) = (snapshot.TestId, snapshot.VariantId, snapshot.Parameters);
+        state = snapshot.State;
     }
 
     /// <summary>Back to the state before <see cref="Init"/> (a new process).</summary>

@@ -1,4 +1,5 @@
 using System.Security;
+using System.Text;
 using Engine.Core;
 using Engine.Core.Logging;
 using Engine.Services.Json;
@@ -92,6 +93,8 @@ public static class AppConfig
 
     public static bool using_embeded_config;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
+
     private static int _state;
     private static bool config_loader_handled;
 
@@ -110,7 +113,7 @@ public static class AppConfig
             if (_state == value)
                 return;
             _state = value;
-            OnStateChanged?.Invoke(value);
+            KitEvents.Raise(OnStateChanged, value, "AppConfig.OnStateChanged");
         }
     }
 
@@ -308,7 +311,12 @@ public static class AppConfig
             FailedToLoad();
             return;
         }
-        var text = loader.Text;
+        if (!loader.TryGetStrictText(out var text))
+        {
+            Log.Error("AppConfig: Failed to initialize AppConfig with error: the answer holds bytes that are not valid text");
+            FailedToLoad();
+            return;
+        }
         if (!InitData(text))
             return;
         // Only a configuration that was applied is cached: an error page or a broken record never is.
@@ -322,39 +330,70 @@ public static class AppConfig
         var path = Path.Combine(Runtime.Current.Application.PersistentDataPath, CONFIG_FILE_NAME_JSON);
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? StrictUtf8.GetString(WithoutByteOrderMark(File.ReadAllBytes(path))) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             Log.Error("AppConfig: Failed to read the cached configuration with error: " + e.Message);
             return null;
         }
     }
 
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? bytes.AsSpan(StrictUtf8.Preamble.Length) : bytes;
+
     // Parses and applies without entering the fallback chain, so a broken cached or packaged copy moves on to the
-    // next source instead of nesting.
+    // next source instead of nesting. A record that fails in the A/B assignment or the privacy step counts as one
+    // that failed to parse: the previous statics come back and the flag is cleared. A throwing handler of
+    // OnConfigInitialized is logged; the configuration stays applied.
     private static bool TryApply(string text)
     {
         if (initializing_app_config_data)
             return false;
         initializing_app_config_data = true;
-        if (Parse(text) is not { info: { } newInfo, settings: { } newSettings } data)
+        var applied = false;
+        try
         {
-            initializing_app_config_data = false;
+            applied = Parse(text) is { } data && Apply(data);
+        }
+        finally
+        {
+            if (!applied)
+                initializing_app_config_data = false;
+        }
+        if (!applied)
+            return false;
+        KitEvents.Raise(OnConfigInitialized, "AppConfig.OnConfigInitialized");
+        Log.Info("Config loaded: " + info!.bundle_id);
+        Log.Info("App config rewarded_ads_enabled: " + (settings!.rewarded_ads_enabled ? "True" : "False"));
+        Log.Info("App config interstitial_ads_enabled: " + (settings.interstitial_ads_enabled ? "True" : "False"));
+        return true;
+    }
+
+    private static bool Apply(AppConfigData data)
+    {
+        var before = (info, ads, settings, ad_networks, production_app_id);
+        var abTest = ABTesting.Snapshot();
+        var privacy = PrivacySettings.Snapshot();
+        info = data.info;
+        ads = data.ads;
+        settings = data.settings;
+        ad_networks = data.ad_networks;
+        production_app_id = data.info!.production_app_id ?? "";
+        try
+        {
+            ABTesting.AssignTest();
+            PrivacySettings.Init();
+            return true;
+        }
+        catch (Exception e)
+        {
+            (info, ads, settings, ad_networks, production_app_id) = before;
+            PrivacySettings.Restore(privacy);
+            ABTesting.Restore(abTest);
+            Log.Error("AppConfig: Failed to initialize AppConfig with error: " + e.Message);
             return false;
         }
-        info = newInfo;
-        ads = data.ads;
-        settings = newSettings;
-        ad_networks = data.ad_networks;
-        production_app_id = newInfo.production_app_id ?? "";
-        ABTesting.AssignTest();
-        PrivacySettings.Init();
-        OnConfigInitialized?.Invoke();
-        Log.Info("Config loaded: " + newInfo.bundle_id);
-        Log.Info("App config rewarded_ads_enabled: " + (newSettings.rewarded_ads_enabled ? "True" : "False"));
-        Log.Info("App config interstitial_ads_enabled: " + (newSettings.interstitial_ads_enabled ? "True" : "False"));
-        return true;
     }
 
     private static AppConfigData? Parse(string text)
@@ -366,6 +405,8 @@ public static class AppConfig
             var data = JsonMapper.FromJson<AppConfigData>(text);
             if (data?.info is null || data.settings is null)
                 throw new JsonMappingException("The configuration has no info or no settings.", "$", null);
+            if (AppConfigShape.FirstNullEntry(data) is { } path)
+                throw new JsonMappingException("The configuration holds an empty entry at " + path + ".", path, null);
             return data;
         }
         catch (JsonMappingException e)

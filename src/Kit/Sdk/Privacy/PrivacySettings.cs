@@ -116,6 +116,14 @@ public static class PrivacySettings
 
     public static void SavePrivacySettingsCollected(bool value) => SavedData.SetInt(PRIVACY_SETTINGS_COLLECTED_KEY, value ? 1 : 0);
 
+    /// <summary>The values that <see cref="Init"/> sets, for <see cref="Restore"/>.</summary>
+    internal static (bool AgeOver, bool Consent, int Age, bool Collected, bool Initialized) Snapshot() =>
+        (age_over_kids_protection_limit, consent_to_collect_data, user_age, is_privacy_settings_collected, privacy_settings_initialized);
+
+    /// <summary>Puts back the values of a <see cref="Snapshot"/>, when a configuration was rejected half-way through <see cref="Init"/>.</summary>
+    internal static void Restore((bool AgeOver, bool Consent, int Age, bool Collected, bool Initialized) snapshot) =>
+        (age_over_kids_protection_limit, consent_to_collect_data, user_age, is_privacy_settings_collected, privacy_settings_initialized) = snapshot;
+
     /// <summary>Back to the start values (a new process, or a fresh start after saved data was cleared).</summary>
     internal static void Reset()
     {

@@ -98,6 +98,53 @@ public sealed class UrlRequestTests : IDisposable
         Assert.Equal("Request timeout", request.Error);
     }
 
+    public static TheoryData<string, Func<HttpListenerContext, Task>> BrokenBodies => new()
+    {
+        { "not gzip under a gzip header", context => ReplyRaw(context, "{\"plain\":\"text\"}"u8.ToArray(), announced: null, gzip: true) },
+        { "connection reset mid-body", context => ReplyRaw(context, new byte[64], announced: 4096, gzip: false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenBodies))]
+    public void A_body_that_cannot_be_read_completes_at_once_as_a_connection_error(string what, Func<HttpListenerContext, Task> reply)
+    {
+        using var server = new LoopbackServer((context, _) => reply(context));
+        using var request = UrlRequest.Get(server.Url("/config"));
+        request.TimeoutSeconds = 30;
+
+        // The injected clock never moves: only the failure itself can complete the request.
+        Run(request);
+
+        Assert.True(request.Result == UrlRequestResult.ConnectionError, what);
+        Assert.False(string.IsNullOrEmpty(request.Error));
+        Assert.Empty(request.Bytes);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0xC3, 0x28, 0x22, 0x7D }, "application/json")]
+    [InlineData(new byte[] { 0x61, 0xED, 0xA0, 0x80 }, "text/plain; charset=utf-8")]
+    [InlineData(new byte[] { 0x61, 0xFF }, "text/plain")]
+    public void Strict_text_refuses_bytes_that_the_lenient_text_replaces(byte[] body, string contentType)
+    {
+        using var server = new LoopbackServer((context, _) => ReplyRaw(context, body, body.Length, gzip: false, contentType));
+        var request = Run(UrlRequest.Get(server.Url("/")));
+
+        Assert.Equal(UrlRequestResult.Success, request.Result);
+        Assert.Contains('\uFFFD', request.Text);
+        Assert.False(request.TryGetStrictText(out var strict));
+        Assert.Null(strict);
+    }
+
+    [Fact]
+    public void Strict_text_decodes_valid_text_without_its_byte_order_mark()
+    {
+        using var server = new LoopbackServer((context, _) => LoopbackServer.Reply(context, 200, "\uFEFF{\"é\":\"😀\"}", "application/json"));
+        var request = Run(UrlRequest.Get(server.Url("/")));
+
+        Assert.True(request.TryGetStrictText(out var strict));
+        Assert.Equal("{\"é\":\"😀\"}", strict);
+    }
+
     [Fact]
     public void A_multipart_post_reaches_the_server_as_fields_and_files()
     {
@@ -189,6 +236,24 @@ public sealed class UrlRequestTests : IDisposable
         _main.Run(() => request.Send(_client));
         _main.PumpUntil(() => request.IsDone);
         return request;
+    }
+
+    // Announces a length (or none), sends the bytes, then ends the answer: when fewer bytes than announced went out,
+    // the connection is dropped mid-body.
+    private static async Task ReplyRaw(HttpListenerContext context, byte[] body, int? announced, bool gzip, string contentType = "application/json")
+    {
+        context.Response.StatusCode = 200;
+        context.Response.ContentType = contentType;
+        if (gzip)
+            context.Response.AddHeader("Content-Encoding", "gzip");
+        if (announced is { } length)
+            context.Response.ContentLength64 = length;
+        await context.Response.OutputStream.WriteAsync(body);
+        await context.Response.OutputStream.FlushAsync();
+        if (announced is { } expected && expected > body.Length)
+            context.Response.Abort();
+        else
+            context.Response.Close();
     }
 
     private sealed class StallingTransport(TaskCompletionSource cancelled) : HttpMessageHandler

@@ -1,0 +1,6 @@
+namespace NuvoKIDS;
+
+public sealed class Mediation
+{
+    public List<AdNetwork>? ad_networks;
+}

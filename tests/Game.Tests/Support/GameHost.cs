@@ -1,0 +1,64 @@
+using Corvani;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Services.Preferences;
+using Engine.Testing;
+using Unlockable;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// A headless engine for game tests: the game's and the analytics facade's statics cleared, a temp data folder,
+/// an in-memory preference store (or the engine's preference file in the temp folder), and a recording analytics
+/// provider registered (the game's own provider only when a test adds it).
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly TempFolder _folder = new("game");
+
+    public GameHost(bool filePreferences = false, bool recordAnalytics = true)
+    {
+        ResetStatics();
+        PreferencesPath = _folder.File("prefs.json");
+        var options = new RuntimeOptions
+        {
+            PersistentDataPath = _folder.Path,
+            PreferencesPath = filePreferences ? PreferencesPath : null,
+            LogToStandardError = false,
+            HookAssemblies = [],
+            RandomSeed = 1,
+        };
+        Host = new HeadlessHost(options, filePreferences ? null : new MemoryPreferenceStore());
+        Host.Runtime.Start();
+        if (recordAnalytics)
+            Analytics.RegisterProvider(Recorder);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public IPreferenceStore Preferences => Runtime.Preferences;
+
+    /// <summary>Where the preference file is kept when the host was made with one.</summary>
+    public string PreferencesPath { get; }
+
+    public RecordingAnalytics Recorder { get; } = new();
+
+    public static void ResetStatics()
+    {
+        Analytics.Reset();
+        AnalyticsDebug.Reset();
+        CoinsManager.Reset();
+        AnalyticsManager.Reset();
+        LocationController.Reset();
+        BaseItem.Reset();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+        _folder.Dispose();
+    }
+}
