@@ -2,8 +2,8 @@ using System.Numerics;
 using Content.Art;
 using Demos;
 using Engine.Core.Startup;
-using Engine.Drawing.Rendering;
 using Engine.Drawing;
+using Engine.Drawing.Rendering;
 using Engine.Hosting;
 using Engine.Testing;
 

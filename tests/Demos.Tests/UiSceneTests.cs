@@ -1,9 +1,9 @@
 using Content.UI;
+using Corvani.UI;
 using Corvani.UI.Layout;
 using Corvani.UI.Views;
-using Corvani.UI;
-using Demos.Ui;
 using Demos;
+using Demos.Ui;
 using Engine.Core.Objects;
 using Engine.Hosting;
 using Engine.Mathematics;

@@ -85,6 +85,8 @@ public sealed class KitHost : IDisposable
         NuvoKIDS.NuvoKIDS.Reset();
         FileWrapper.Reset();
         DovoRevurListener.listener = null;
+        NuvoKIDS.Tools.NuvoTools.Reset();
+        NuvoKIDS.DeepLinking.DeepLinkingManager.Reset();
     }
 
     private HeadlessHost Boot()

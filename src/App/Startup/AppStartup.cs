@@ -1,9 +1,8 @@
 using Demos;
-using Engine.Core.Startup;
 using Engine.Core;
+using Engine.Core.Startup;
 using Engine.Desktop.Hosting;
 using Engine.Hosting;
-using Engine.Services.Preferences;
 
 namespace App.Startup;
 
@@ -45,27 +44,14 @@ public static class AppStartup
     }
 
     /// <summary>
-    /// A headless engine with the App's options and a preference file under <paramref name="folders"/>,
+    /// A headless engine with the App's options (its preference file under <paramref name="folders"/>),
     /// started in the chosen scene. Returns null and the reason when that scene does not exist.
     /// </summary>
     public static (HeadlessHost? Host, string? Error) StartHeadless(AppOptions options, AppFolders folders)
     {
         ArgumentNullException.ThrowIfNull(folders);
         folders.Create();
-        // The store reports a corrupt file while it loads, before the engine's log exists.
-        var early = new List<string>();
-        HeadlessHost? host = null;
-        var preferences = new FilePreferenceStore(folders.PreferencesFile, message =>
-        {
-            if (host is null)
-                early.Add(message);
-            else
-                host.Runtime.Log.Warning(message);
-        });
-        host = new HeadlessHost(RuntimeOptions(options, folders), preferences, startTime: TimeProvider.System.GetLocalNow());
-        foreach (var message in early)
-            host.Runtime.Log.Warning(message);
-
+        var host = new HeadlessHost(RuntimeOptions(options, folders), startTime: TimeProvider.System.GetLocalNow());
         var error = Start(host.Runtime, options);
         if (error is null)
             return (host, null);
@@ -84,7 +70,7 @@ public static class AppStartup
             runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
         }
         // The desktop stand-ins of the outside SDKs and native libraries.
-        Platform.Desktop.DesktopStandIns.Install(runtime);
+        Platform.Desktop.DesktopStandIns.Install(runtime, options.Referrer);
         var scene = options.Scene ?? DefaultScene;
         runtime.Start(scene);
         if (runtime.Scenes.GetLoadedScene(scene) is not null)

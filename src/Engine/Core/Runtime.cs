@@ -17,7 +17,7 @@ namespace Engine.Core;
 /// <see cref="Start"/> once, then <see cref="Step"/> once per frame on the thread that created it, and
 /// <see cref="Shutdown"/> at the end. One runtime runs at a time per process (<see cref="Current"/>).
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private static Runtime? _current;
 
@@ -156,6 +156,8 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
+            if (BeginForegroundFrame(unscaledDelta))
+                return;
             Time.Advance(unscaledDelta);
             RunSystems(FramePhase.Input);
             Loop.RunStarts();
@@ -170,8 +172,7 @@ public sealed class Runtime : IDisposable
             Resources.CompletePending();
             MainThread.Pump();
             Loop.ProcessDestroys();
-            if (Preferences is FilePreferenceStore file)
-                file.Tick(Time.RealTimeSinceStartup);
+            Preferences.Tick(Time.RealTimeSinceStartup);
             RunSystems(FramePhase.Render);
         }
         finally
@@ -181,18 +182,18 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    /// <summary>Sends a focus change to every component that handles one; losing focus saves the preferences.</summary>
+    /// <summary>Sends a focus change to every component that handles one; losing focus writes the preferences out.</summary>
     public void SetFocus(bool focused)
     {
         Loop.DispatchApplicationEvent(c => c.RunFocusChanged(focused));
         if (!focused)
-            SavePreferences();
+            FlushPreferences();
     }
 
     /// <summary>Sends a pause change to every component that handles one.</summary>
     public void SetPaused(bool paused) => Loop.DispatchApplicationEvent(c => c.RunPauseChanged(paused));
 
-    /// <summary>Quits: the quit step, then every object's destroy step, then the preferences are saved.</summary>
+    /// <summary>Quits: the quit step, then every object's destroy step, then the preferences are written out.</summary>
     public void Shutdown()
     {
         if (_shutDown)
@@ -201,7 +202,7 @@ public sealed class Runtime : IDisposable
         Scenes.UnloadAll();
         Loop.ProcessDestroys();
         MainThread.Pump();
-        SavePreferences();
+        FlushPreferences();
         _shutDown = true;
         MainThread.Retire();
         if (SynchronizationContext.Current == MainThread)
@@ -213,11 +214,11 @@ public sealed class Runtime : IDisposable
 
     public void Dispose() => Shutdown();
 
-    private void SavePreferences()
+    private void FlushPreferences()
     {
         try
         {
-            Preferences.Save();
+            Preferences.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -225,11 +226,13 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void RunSystems(FramePhase phase)
+    private void RunSystems(FramePhase phase, bool underForeground = false)
     {
         var systems = _systems[(int)phase];
         for (var i = 0; i < systems.Count; i++)
         {
+            if (underForeground && !systems[i].RunsUnderForeground)
+                continue;
             try
             {
                 systems[i].RunFrame(this);

@@ -12,6 +12,7 @@ public class AppCommandLineTests
         { ["--frames=1"], new AppOptions { Frames = 1 } },
         { ["--data-dir", "/tmp/x y"], new AppOptions { DataDir = "/tmp/x y" } },
         { ["--deeplink", "duckcamp://open/forest?x=1"], new AppOptions { DeepLink = "duckcamp://open/forest?x=1" } },
+        { ["--referrer", "utm_source=mail&utm_medium=email"], new AppOptions { Referrer = "utm_source=mail&utm_medium=email" } },
         { ["--safe-area"], new AppOptions { SafeArea = true } },
         { ["--frames", "30", "--screenshot", "out/shot.png"], new AppOptions { Frames = 30, ScreenshotPath = "out/shot.png" } },
         {
@@ -45,6 +46,7 @@ public class AppCommandLineTests
     [InlineData("--scene", "--headless", "--frames", "1")]
     [InlineData("--data-dir")]
     [InlineData("--deeplink")]
+    [InlineData("--referrer")]
     [InlineData("--screenshot")]
     [InlineData("--headless")]
     [InlineData("--headless", "yes", "--frames", "1")]
@@ -74,7 +76,7 @@ public class AppCommandLineTests
         var help = new StringWriter();
         AppCommandLine.WriteHelp(help);
 
-        foreach (var option in new[] { "--scene", "--headless", "--frames", "--data-dir", "--deeplink", "--safe-area", "--screenshot", "--help" })
+        foreach (var option in new[] { "--scene", "--headless", "--frames", "--data-dir", "--deeplink", "--referrer", "--safe-area", "--screenshot", "--help" })
             Assert.Contains(option, help.ToString(), StringComparison.Ordinal);
     }
 

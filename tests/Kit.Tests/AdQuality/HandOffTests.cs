@@ -1,8 +1,9 @@
-using Config = NuvoKIDS.AppConfig;
 using Kit.Testing;
+using Kit.Testing.AdQuality;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
 using Platform.AdQuality;
+using Config = NuvoKIDS.AppConfig;
 
 namespace Kit.Tests.AdQuality;
 

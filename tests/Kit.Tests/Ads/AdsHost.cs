@@ -98,5 +98,7 @@ public sealed class AdsHost : IDisposable
             AdServices.Update();
             AdsPerMinuteTracker.Update();
         }
+
+        protected override void OnPauseChanged(bool paused) => AdServices.OnApllicationPause(paused);
     }
 }

@@ -54,6 +54,32 @@ public sealed class ShowTests
     }
 
     [Fact]
+    public void A_full_screen_ad_holds_the_game_so_no_timer_ends_it_and_the_pause_reaches_the_network()
+    {
+        using var ads = Started(out var network, "movie_theater", AdData.TYPE_VIDEO);
+        var runtime = ads.Host.Runtime;
+        var creative = new Platform.Desktop.Ads.DesktopAdCreative(new Engine.Mathematics.Color32(90, 90, 200, 255), 30f, rewarded: true);
+        creative.Closed += network.AdCompleted;
+        network.OnShow = _ => runtime.OpenForeground(creative);
+        var answers = new List<bool>();
+        var posted = false;
+
+        AdServices.ShowAd(AdLocation.KEYWORD_MOVIE_THEATER, answers.Add);
+        ads.RunSeconds(30.5f);
+        runtime.MainThread.Post(() => posted = true);
+        ads.Step();
+        var held = (network.state, AdServices.state, posted, network.Pauses.Count);
+        Assert.True(creative.Close());
+        ads.Step();
+        ads.Step();
+
+        Assert.Equal((AdService.STATE_SHOWING_AD, AdServices.STATE_SHOWING_AD, false, 1), held);
+        Assert.Equal([true, false], network.Pauses);
+        Assert.True(posted);
+        Assert.Equal([true], answers);
+    }
+
+    [Fact]
     public void Forced_placements_wait_for_the_first_ad_delay_and_again_after_each_show()
     {
         using var ads = new AdsHost();

@@ -1,11 +1,11 @@
 using System.Reflection;
-using System.Text.Json.Nodes;
 using System.Text.Json;
-using Config = NuvoKIDS.AppConfig;
+using System.Text.Json.Nodes;
 using Engine.Services.Json;
 using FakePublisherServer;
 using Kit.Testing;
 using NuvoKIDS;
+using Config = NuvoKIDS.AppConfig;
 
 namespace Kit.Tests.Configuration;
 

@@ -1,8 +1,8 @@
-using Config = NuvoKIDS.AppConfig;
 using Kit.Testing;
 using Kit.Tests.Configuration;
-using NuvoKIDS.SFBX;
 using NuvoKIDS;
+using NuvoKIDS.SFBX;
+using Config = NuvoKIDS.AppConfig;
 
 namespace Kit.Tests.Privacy;
 

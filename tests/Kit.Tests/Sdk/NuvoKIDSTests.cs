@@ -1,8 +1,8 @@
 using Engine.Core.Objects;
-using Facade = NuvoKIDS.NuvoKIDS;
 using Kit.Testing;
-using NuvoKIDS.Utils.Debug.Console;
 using NuvoKIDS;
+using NuvoKIDS.Utils.Debug.Console;
+using Facade = NuvoKIDS.NuvoKIDS;
 
 namespace Kit.Tests.Sdk;
 

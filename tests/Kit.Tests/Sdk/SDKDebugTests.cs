@@ -1,6 +1,6 @@
 using Kit.Testing;
-using NuvoKIDS.Utils.Debug.Console;
 using NuvoKIDS;
+using NuvoKIDS.Utils.Debug.Console;
 
 namespace Kit.Tests.Sdk;
 

@@ -1,5 +1,6 @@
 using Corvani;
 using Engine.Core.Objects;
+using Engine.Services.Haptics;
 using Game.Tests.Support;
 using Minigames;
 
@@ -39,6 +40,18 @@ public sealed class BaseMinigameTests : IDisposable
         Assert.Equal([$"completed with {paid} coins"], _journal);
         Assert.Equal(["StartProgression: Forest_3: ", "EndProgression: Forest_3: IsComplete: True; Duration: 2; "], Overlay);
         Assert.Equal(0, _game.Preferences.GetInt("Coins"));
+        Assert.Equal([HapticPattern.Success], ((HapticsStandIn)HapticsStandIn.Of(_game.Runtime)).History);
+    }
+
+    [Fact]
+    public void A_win_plays_no_haptic_while_vibration_is_off()
+    {
+        Settings.SetVibration(false);
+        _minigame.Begin();
+
+        _minigame.OnComplete();
+
+        Assert.Empty(((HapticsStandIn)HapticsStandIn.Of(_game.Runtime)).History);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Platform.AdQuality;
+namespace Kit.Testing.AdQuality;
 
 /// <summary>How a <see cref="ScriptedAdQualitySdk"/> answers a start.</summary>
 public enum AdQualityAnswer
