@@ -1,4 +1,4 @@
-using App.Demos;
+using Demos;
 using Engine.Core;
 using Engine.Core.Startup;
 using Engine.Desktop.Hosting;
@@ -97,10 +97,8 @@ public static class AppStartup
             var phone = SimulatedScreenSpec.PhoneWithTopCutout;
             runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
         }
-        // The desktop stand-ins of the outside SDKs the kit talks to.
-        Platform.Consent.DesktopAppConsentSdk.Install(runtime);
-        Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
-        Platform.Tools.DesktopToolsLibrary.Install(runtime, options.Referrer);
+        // The desktop stand-ins of the outside SDKs and native libraries.
+        Platform.Desktop.DesktopStandIns.Install(runtime, options.Referrer);
         runtime.RunEngineLoad();
 
         var asked = options.Scene ?? DefaultScene;
