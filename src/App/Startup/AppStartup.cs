@@ -36,6 +36,7 @@ public static class AppStartup
             DeepLinkUrl = options.DeepLink,
             HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
             LogToFile = true,
+            LaunchSummary = "options: " + Describe(options),
         };
         // Bundle id and version come from the app's one settings file.
         var settings = NuvoKIDS.KitSettings.Load(Path.Combine(runtimeOptions.StreamingAssetsPath, NuvoKIDS.KitSettings.FILE_PATH));
@@ -57,6 +58,29 @@ public static class AppStartup
             return (host, null);
         host.Dispose();
         return (null, error);
+    }
+
+    /// <summary>The options as a command line, for the log's header ("(none)" when none was given).</summary>
+    public static string Describe(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var parts = new List<string>();
+        void Add(string name, object? value)
+        {
+            if (value is not null)
+                parts.Add($"{name} {value}");
+        }
+        Add("--scene", options.Scene);
+        if (options.Headless)
+            parts.Add("--headless");
+        Add("--frames", options.Frames);
+        Add("--data-dir", options.DataDir);
+        Add("--deeplink", options.DeepLink);
+        Add("--referrer", options.Referrer);
+        if (options.SafeArea)
+            parts.Add("--safe-area");
+        Add("--screenshot", options.ScreenshotPath);
+        return parts.Count == 0 ? "(none)" : string.Join(' ', parts);
     }
 
     /// <summary>
