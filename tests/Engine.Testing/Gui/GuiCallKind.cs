@@ -5,6 +5,7 @@ public enum GuiCallKind
 {
     BeginWindow,
     EndWindow,
+    Label,
     Text,
     ClickableText,
     Button,

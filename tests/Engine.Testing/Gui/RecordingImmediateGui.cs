@@ -16,6 +16,7 @@ public sealed class RecordingImmediateGui : IImmediateGui
     private readonly List<string> _clicks = [];
     private readonly List<(string Label, string Text)> _submits = [];
     private readonly List<(string Id, GuiDrag State)> _drags = [];
+    private readonly List<(string Label, string Text)> _typed = [];
     private Entry[] _entries = new Entry[256];
     private char[] _chars = new char[4096];
     private Vector2[] _points = new Vector2[1024];
@@ -61,11 +62,14 @@ public sealed class RecordingImmediateGui : IImmediateGui
     /// <summary>The next text field with this label ends editing with <paramref name="text"/>.</summary>
     public void Submit(string label, string text) => _submits.Add((label, text));
 
+    /// <summary>The next text field with this label gets <paramref name="text"/> typed into it, without ending the editing.</summary>
+    public void Type(string label, string text) => _typed.Add((label, text));
+
     /// <summary>The next drag area with this id reports <paramref name="state"/>.</summary>
     public void Drag(string id, GuiDrag state) => _drags.Add((id, state));
 
     /// <summary>Whether scripted clicks or submits are still waiting for their item.</summary>
-    public bool HasPendingInput => _clicks.Count > 0 || _submits.Count > 0 || _drags.Count > 0;
+    public bool HasPendingInput => _clicks.Count > 0 || _submits.Count > 0 || _drags.Count > 0 || _typed.Count > 0;
 
     public GuiCall this[int index]
     {
@@ -90,9 +94,9 @@ public sealed class RecordingImmediateGui : IImmediateGui
     public List<string> Texts(GuiCallKind kind) =>
         Calls().Where(c => c.Kind == kind).Select(c => c.Text).ToList();
 
-    /// <summary>Every text shown (plain and clickable), in order.</summary>
+    /// <summary>Every text shown (plain, clickable and placed), in order.</summary>
     public List<string> AllText() =>
-        Calls().Where(c => c.Kind is GuiCallKind.Text or GuiCallKind.ClickableText).Select(c => c.Text).ToList();
+        Calls().Where(c => c.Kind is GuiCallKind.Text or GuiCallKind.ClickableText or GuiCallKind.Label).Select(c => c.Text).ToList();
 
     public bool BeginWindow(ReadOnlySpan<char> title, Vector2 position, Vector2 size, GuiWindowFlags flags)
     {
@@ -107,6 +111,11 @@ public sealed class RecordingImmediateGui : IImmediateGui
             throw new InvalidOperationException("EndWindow without BeginWindow.");
         Record(GuiCallKind.EndWindow, default, Color.White, 0);
     }
+
+    public void Label(Vector2 position, ReadOnlySpan<char> text, Color color, float scale = 1f) =>
+        Record(GuiCallKind.Label, text, color, scale);
+
+    public float TextHeight(float scale = 1f) => 13f * scale;
 
     public void Text(ReadOnlySpan<char> text, Color color) => Record(GuiCallKind.Text, text, color, 0);
 
@@ -155,6 +164,15 @@ public sealed class RecordingImmediateGui : IImmediateGui
     {
         ArgumentNullException.ThrowIfNull(field);
         Record(GuiCallKind.InputLine, label, Color.White, 0);
+        for (var i = 0; i < _typed.Count; i++)
+        {
+            if (label.SequenceEqual(_typed[i].Label))
+            {
+                field.Text = _typed[i].Text;
+                _typed.RemoveAt(i);
+                break;
+            }
+        }
         for (var i = 0; i < _submits.Count; i++)
         {
             if (label.SequenceEqual(_submits[i].Label))

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Drawing.Gui;
 using ImGuiNET;
+using Gui = ImGuiNET.ImGui;
 using EngineColor = Engine.Mathematics.Color;
 using EngineTexture = Engine.Drawing.Texture2D;
 
@@ -100,6 +101,17 @@ internal sealed unsafe class ImGuiImmediateGui : IImmediateGui, IDisposable
         while (_open.Count > 0)
             Close(_open[^1]);
     }
+
+    public void Label(Vector2 position, ReadOnlySpan<char> text, EngineColor color, float scale = 1f)
+    {
+        var list = ImGuiNative.igGetForegroundDrawList_Nil();
+        var length = EncodedLength(text, ref _utf8);
+        var size = ImGuiNative.igGetFontSize() * scale;
+        fixed (byte* start = _utf8)
+            ImGuiNative.ImDrawList_AddText_FontPtr(list, ImGuiNative.igGetFont(), size, position, Pack(color), start, start + length, 0f, null);
+    }
+
+    public float TextHeight(float scale = 1f) => ImGuiNative.igGetFontSize() * scale;
 
     public void Text(ReadOnlySpan<char> text, EngineColor color)
     {
@@ -210,16 +222,19 @@ internal sealed unsafe class ImGuiImmediateGui : IImmediateGui, IDisposable
         _utf8[0] = (byte)'#';
         _utf8[1] = (byte)'#';
         _utf8[length] = 0;
-        byte submitted;
+        byte edited;
         fixed (byte* name = _utf8)
         fixed (byte* buffer = state.Buffer)
-            submitted = ImGuiNative.igInputText(name, buffer, (uint)state.Buffer.Length, ImGuiInputTextFlags.EnterReturnsTrue, null, null);
-        if (submitted == 0)
-            return false;
-        var end = Array.IndexOf(state.Buffer, (byte)0);
-        field.Text = Encoding.UTF8.GetString(state.Buffer, 0, end < 0 ? state.Buffer.Length : end);
-        state.Version = field.Version;
-        return true;
+            edited = ImGuiNative.igInputText(name, buffer, (uint)state.Buffer.Length, ImGuiInputTextFlags.None, null, null);
+        if (edited != 0)
+        {
+            var end = Array.IndexOf(state.Buffer, (byte)0);
+            field.Text = Encoding.UTF8.GetString(state.Buffer, 0, end < 0 ? state.Buffer.Length : end);
+            state.Version = field.Version;
+        }
+        // Enter ends the editing of a one-line field.
+        return ImGuiNative.igIsItemDeactivated() != 0
+            && (Gui.IsKeyPressed(ImGuiKey.Enter) || Gui.IsKeyPressed(ImGuiKey.KeypadEnter));
     }
 
     public GuiDrag DragArea(ReadOnlySpan<char> id, Vector2 size)

@@ -33,6 +33,12 @@ public interface IImmediateGui
     /// <summary>The pointer on screen.</summary>
     Vector2 PointerPosition { get; }
 
+    /// <summary>Text at a place of the screen, on top of the windows, <paramref name="scale"/> times the GUI's font size.</summary>
+    void Label(Vector2 position, ReadOnlySpan<char> text, Color color, float scale = 1f);
+
+    /// <summary>The height of a line of text at <paramref name="scale"/>.</summary>
+    float TextHeight(float scale = 1f);
+
     /// <summary>A line of text in a colour.</summary>
     void Text(ReadOnlySpan<char> text, Color color);
 
@@ -55,8 +61,8 @@ public interface IImmediateGui
     bool Combo(ReadOnlySpan<char> label, ref int selected, IReadOnlyList<string> items);
 
     /// <summary>
-    /// A one-line text field; true in the frame the tester ends editing with Enter, when
-    /// <see cref="GuiTextField.Text"/> holds what was typed. Fields are told apart by their object.
+    /// A one-line text field: <see cref="GuiTextField.Text"/> follows the typing; true in the frame the tester
+    /// ends editing with Enter. The label only names the field; fields are told apart by their object.
     /// </summary>
     bool InputLine(ReadOnlySpan<char> label, GuiTextField field);
 
