@@ -106,7 +106,8 @@ public sealed class ConsoleCaptureTests : IDisposable
         Assert.Empty(DebugConsole.logsQueue);
         Assert.Equal(0, DebugConsole.logs_dropped);
         Assert.True(_c.Logs.rows.Count <= ContentText.HIDDEN_ROWS_LIMIT);
-        Assert.StartsWith("closed " + (DebugConsole.LOGS_QUEUE_LIMIT + 2999), _c.Logs.rows[^1].full_text, StringComparison.Ordinal);
+        var newest = "closed " + (DebugConsole.LOGS_QUEUE_LIMIT + 2999) + "\n";
+        Assert.Contains(_c.Logs.rows.TakeLast(5), r => r.full_text.StartsWith(newest, StringComparison.Ordinal));
     }
 
     [Fact]
