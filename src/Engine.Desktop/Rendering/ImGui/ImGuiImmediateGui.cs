@@ -255,8 +255,8 @@ internal sealed unsafe class ImGuiImmediateGui : IImmediateGui, IDisposable
 
     public void ScrollToBottom()
     {
-        // Dear ImGui clamps the target to the region's extent once its contents are laid out.
-        ImGuiNative.igSetScrollY_Float(float.MaxValue);
+        // Scrolls to the last item drawn (the caller calls this after the contents).
+        ImGuiNative.igSetScrollHereY(1f);
         ImGuiNative.igSetScrollX_Float(0f);
     }
 

@@ -78,7 +78,7 @@ public interface IImmediateGui
     /// <summary>How far the open scroll region is from its bottom, in pixels (0 at the bottom).</summary>
     float ScrollFromBottom { get; }
 
-    /// <summary>Scrolls the open region to its bottom and its left edge.</summary>
+    /// <summary>Scrolls the open region to its bottom and its left edge; call it after the region's contents.</summary>
     void ScrollToBottom();
 
     void EndScrollChild();

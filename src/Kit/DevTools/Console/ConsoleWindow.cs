@@ -37,8 +37,8 @@ public sealed class ConsoleWindow : IDevGuiWindow
 
     private void DrawWindow(IImmediateGui gui, Console window, Vector2 screen)
     {
-        var size = new Vector2(MathF.Min(760, screen.X - 40), MathF.Min(560, screen.Y - 110));
-        if (gui.BeginWindow(TITLE, new Vector2(20, 20), size, GuiWindowFlags.None))
+        var size = new Vector2(MathF.Min(760, screen.X - 40), MathF.Min(540, screen.Y - 130));
+        if (gui.BeginWindow(TITLE, new Vector2(20, 40), size, GuiWindowFlags.None))
         {
             DrawIndicator(gui, window);
             gui.Text(_controller.txtGameInfo, InfoColor);
