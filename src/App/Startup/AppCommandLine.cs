@@ -9,9 +9,9 @@ namespace App.Startup;
 public static class AppCommandLine
 {
     public const string Usage =
-        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--safe-area] [--screenshot PATH] [--help]";
+        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area] [--screenshot PATH] [--help]";
 
-    private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene");
+    private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene (listed below)");
     private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
     private static readonly Option<int?> FramesOption = new("--frames")
     {
@@ -21,6 +21,7 @@ public static class AppCommandLine
     };
     private static readonly Option<string?> DataDirOption = Text("--data-dir", "DIR", "keep saved data and preferences under DIR");
     private static readonly Option<string?> DeepLinkOption = Text("--deeplink", "URL", "launch as if opened through the deep link URL");
+    private static readonly Option<string?> ReferrerOption = Text("--referrer", "TEXT", "report TEXT as the install referrer");
     private static readonly Option<bool> SafeAreaOption = Flag("--safe-area", "simulate a 1080x2340 phone screen with a 90 px top cutout");
     private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "PATH", "save the last frame as a PNG file at PATH (needs --frames)");
 
@@ -42,6 +43,7 @@ public static class AppCommandLine
             Frames = parsed.GetValue(FramesOption),
             DataDir = parsed.GetValue(DataDirOption),
             DeepLink = parsed.GetValue(DeepLinkOption),
+            Referrer = parsed.GetValue(ReferrerOption),
             SafeArea = parsed.GetValue(SafeAreaOption),
             ScreenshotPath = parsed.GetValue(ScreenshotOption),
         };
@@ -49,12 +51,15 @@ public static class AppCommandLine
         return conflict is null ? CommandLineResult.Run(options) : CommandLineResult.Failed(conflict);
     }
 
-    /// <summary>Writes the usage line and one line per option.</summary>
-    public static void WriteHelp(TextWriter output)
+    /// <summary>Writes the usage line, one line per option, per scene (the default marked) and per exit code.</summary>
+    public static void WriteHelp(TextWriter output, IReadOnlyList<(string Name, string Description)> scenes, string defaultScene)
     {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(scenes);
         output.WriteLine("Duck Camp: a duck explores a camp and four locations.");
         output.WriteLine(Usage);
         output.WriteLine();
+        output.WriteLine("Options:");
         foreach (var option in Command.Options)
         {
             if (option is HelpOption)
@@ -63,6 +68,21 @@ public static class AppCommandLine
             output.WriteLine($"  {name,-20} {option.Description}");
         }
         output.WriteLine($"  {"--help",-20} show this help");
+        output.WriteLine();
+        output.WriteLine("Scenes (--scene NAME; names ignore case):");
+        var width = scenes.Count == 0 ? 0 : scenes.Max(s => s.Name.Length);
+        foreach (var (scene, description) in scenes)
+        {
+            var mark = string.Equals(scene, defaultScene, StringComparison.Ordinal) ? "(default) " : "";
+            output.WriteLine($"  {scene.PadRight(width)}  {mark}{description}".TrimEnd());
+        }
+        output.WriteLine();
+        output.WriteLine("Exit codes:");
+        foreach (var (code, meaning) in ExitCodes.All)
+            output.WriteLine($"  {code,-4} {meaning}");
+        output.WriteLine();
+        output.WriteLine("Quicker than dotnet run: build once, then start the App itself, e.g.");
+        output.WriteLine("  dotnet build -c Release src/App && dotnet src/App/bin/Release/net10.0/App.dll --scene gallery");
     }
 
     private static string? Conflict(AppOptions options)
@@ -89,7 +109,7 @@ public static class AppCommandLine
     {
         var root = new RootCommand("Duck Camp")
         {
-            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, SafeAreaOption, ScreenshotOption,
+            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, ScreenshotOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList())
             root.Options.Remove(version);

@@ -18,6 +18,9 @@ public sealed record AppOptions
     /// <summary>Deep-link URL the application was launched with.</summary>
     public string? DeepLink { get; init; }
 
+    /// <summary>Install referrer the tools library reports (for example "utm_source=mail&amp;utm_medium=email").</summary>
+    public string? Referrer { get; init; }
+
     /// <summary>Simulate a phone screen with a cutout at the top.</summary>
     public bool SafeArea { get; init; }
 

@@ -40,15 +40,19 @@ public sealed class DesktopWindow : IDesktopWindow
     /// </summary>
     public static DesktopWindow Open(string title, int width, int height, int targetFps, SimulatedScreenSpec? simulated = null)
     {
-        var problem = DisplayCheck.FindProblem();
-        if (problem is not null)
-            throw new DisplayUnavailableException(problem);
+        // The check's connection stays open until the window library has connected too (see DisplayCheck.Connect):
+        // this Raylib build does not survive a display that drops its connection while it starts.
+        using (var display = DisplayCheck.Connect(out var problem))
+        {
+            if (display is null)
+                throw new DisplayUnavailableException(problem!);
 
-        // Raylib's own warnings go to standard output; the user's one-line message goes to standard error.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
-        // Not ready means the platform layer failed and nothing is open: closing it now would crash.
+            // Raylib's own warnings go to standard output; the user's one-line message goes to standard error.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, title);
+        }
+        // InitWindow can also come back without a window; closing that one would crash, so it is reported instead.
         if (!Raylib.IsWindowReady())
             throw new DisplayUnavailableException("could not open a window on the display; run with --headless or under xvfb-run");
 

@@ -17,7 +17,7 @@ namespace Engine.Core;
 /// <see cref="Start"/> once, then <see cref="Step"/> once per frame on the thread that created it, and
 /// <see cref="Shutdown"/> at the end. One runtime runs at a time per process (<see cref="Current"/>).
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private static Runtime? _current;
 
@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
     private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
     private readonly RollingFileSink? _fileSink;
     private StartupHooks _hooks = StartupHooks.None;
+    private bool _engineLoaded;
     private bool _started;
     private bool _shutDown;
     private bool _inFrame;
@@ -42,7 +43,7 @@ public sealed class Runtime : IDisposable
             Log.AddSink(new StandardErrorSink());
         if (options.LogToFile)
         {
-            _fileSink = new RollingFileSink(Path.Combine(options.PersistentDataPath, "logs", "engine.log"));
+            _fileSink = new RollingFileSink(Path.Combine(options.PersistentDataPath, "logs", "engine.log"), LogHeader(options), clock);
             Log.AddSink(_fileSink);
         }
         Time = new Time(clock);
@@ -124,18 +125,31 @@ public sealed class Runtime : IDisposable
     public ConstructionBatch BeginConstruction() => Loop.BeginConstruction();
 
     /// <summary>
-    /// Runs the start-up: engine-load hooks, before-first-scene hooks, the first scene (when given), then the
-    /// after-first-scene hooks.
+    /// Finds the start-up hooks and runs the engine-load ones (which register scenes, templates and resources),
+    /// once. <see cref="Start"/> does it first when it has not run; a host calls it earlier to check the scene
+    /// it was asked for before it opens a window.
+    /// </summary>
+    public void RunEngineLoad()
+    {
+        if (_engineLoaded)
+            return;
+        _engineLoaded = true;
+        var assemblies = Options.HookAssemblies
+            ?? StartupHooks.EngineAssembliesFrom(System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Runtime).Assembly);
+        _hooks = StartupHooks.Scan(assemblies);
+        _hooks.Run(StartupStage.EngineLoad, this);
+    }
+
+    /// <summary>
+    /// Runs the start-up: engine-load hooks (unless <see cref="RunEngineLoad"/> ran them), before-first-scene
+    /// hooks, the first scene (when given), then the after-first-scene hooks.
     /// </summary>
     public void Start(string? firstScene = null)
     {
         if (_started)
             throw new InvalidOperationException($"{nameof(Start)} runs once.");
         _started = true;
-        var assemblies = Options.HookAssemblies
-            ?? StartupHooks.EngineAssembliesFrom(System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Runtime).Assembly);
-        _hooks = StartupHooks.Scan(assemblies);
-        _hooks.Run(StartupStage.EngineLoad, this);
+        RunEngineLoad();
         _hooks.Run(StartupStage.BeforeFirstScene, this);
         if (firstScene is not null)
             Scenes.Load(firstScene);
@@ -156,6 +170,8 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
+            if (BeginForegroundFrame(unscaledDelta))
+                return;
             Time.Advance(unscaledDelta);
             RunSystems(FramePhase.Input);
             Loop.RunStarts();
@@ -170,8 +186,7 @@ public sealed class Runtime : IDisposable
             Resources.CompletePending();
             MainThread.Pump();
             Loop.ProcessDestroys();
-            if (Preferences is FilePreferenceStore file)
-                file.Tick(Time.RealTimeSinceStartup);
+            Preferences.Tick(Time.RealTimeSinceStartup);
             RunSystems(FramePhase.Render);
         }
         finally
@@ -181,18 +196,18 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    /// <summary>Sends a focus change to every component that handles one; losing focus saves the preferences.</summary>
+    /// <summary>Sends a focus change to every component that handles one; losing focus writes the preferences out.</summary>
     public void SetFocus(bool focused)
     {
         Loop.DispatchApplicationEvent(c => c.RunFocusChanged(focused));
         if (!focused)
-            SavePreferences();
+            FlushPreferences();
     }
 
     /// <summary>Sends a pause change to every component that handles one.</summary>
     public void SetPaused(bool paused) => Loop.DispatchApplicationEvent(c => c.RunPauseChanged(paused));
 
-    /// <summary>Quits: the quit step, then every object's destroy step, then the preferences are saved.</summary>
+    /// <summary>Quits: the quit step, then every object's destroy step, then the preferences are written out.</summary>
     public void Shutdown()
     {
         if (_shutDown)
@@ -201,7 +216,7 @@ public sealed class Runtime : IDisposable
         Scenes.UnloadAll();
         Loop.ProcessDestroys();
         MainThread.Pump();
-        SavePreferences();
+        FlushPreferences();
         _shutDown = true;
         MainThread.Retire();
         if (SynchronizationContext.Current == MainThread)
@@ -213,11 +228,11 @@ public sealed class Runtime : IDisposable
 
     public void Dispose() => Shutdown();
 
-    private void SavePreferences()
+    private void FlushPreferences()
     {
         try
         {
-            Preferences.Save();
+            Preferences.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -225,11 +240,13 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void RunSystems(FramePhase phase)
+    private void RunSystems(FramePhase phase, bool underForeground = false)
     {
         var systems = _systems[(int)phase];
         for (var i = 0; i < systems.Count; i++)
         {
+            if (underForeground && !systems[i].RunsUnderForeground)
+                continue;
             try
             {
                 systems[i].RunFrame(this);
@@ -239,6 +256,13 @@ public sealed class Runtime : IDisposable
                 Log.Exception(e);
             }
         }
+    }
+
+    /// <summary>The log file's first line: what runs, and how it was started.</summary>
+    private static string LogHeader(RuntimeOptions options)
+    {
+        var launch = string.IsNullOrEmpty(options.LaunchSummary) ? "" : $"; {options.LaunchSummary}";
+        return $"{options.ProductName} {options.Version} ({options.BundleId}, {options.PlatformName}, .NET {Environment.Version}){launch}";
     }
 
     private IPreferenceStore CreatePreferences(RuntimeOptions options) =>

@@ -249,6 +249,8 @@ public sealed class DrawingSystem
 
     private sealed class FrameStart(DrawingSystem owner) : IFrameSystem
     {
+        public bool RunsUnderForeground => true;
+
         public void RunFrame(Runtime runtime) => owner.List.Overlay.Clear();
     }
 

@@ -20,6 +20,9 @@ public abstract class BaseMessageBox : View
 
     private static readonly Queue<PopupContainer> _queue = new();
 
+    // True from the start of the head's close until its animation completes.
+    private static bool _headClosing;
+
     private ViewParam? _viewParam;
 
     public static event Action? StackActivated;
@@ -123,7 +126,7 @@ public abstract class BaseMessageBox : View
             messageBox.StartOpenAnimation(null, viewParam);
             return;
         }
-        if (messageBox is ISingleMessageBox && ContainsInQueue(type))
+        if (messageBox is ISingleMessageBox && IsWaitingOrShown(type))
             return;
         _queue.Enqueue(new PopupContainer(type, viewParam));
     }
@@ -134,6 +137,19 @@ public abstract class BaseMessageBox : View
         {
             if (request.Type == type)
                 return true;
+        }
+        return false;
+    }
+
+    // Whether a request of the class is queued and will still be seen: the head counts only while it is not closing.
+    private static bool IsWaitingOrShown(Type type)
+    {
+        var skipHead = _headClosing;
+        foreach (var request in _queue)
+        {
+            if (!skipHead && request.Type == type)
+                return true;
+            skipHead = false;
         }
         return false;
     }
@@ -158,7 +174,10 @@ public abstract class BaseMessageBox : View
         return true;
     }
 
-    /// <summary>Closes the shown message box; the next queued one, if any, is shown after it.</summary>
+    /// <summary>
+    /// Closes the shown message box; the next queued one, if any, is shown after it. Which way the close goes is
+    /// decided when its animation completes, so a request that arrives while the head is closing is shown then.
+    /// </summary>
     public static void CloseLast()
     {
         if (_queue.Count == 0 || !IsCloseValid(_queue.Peek().Type))
@@ -166,33 +185,29 @@ public abstract class BaseMessageBox : View
         var blocker = ShowBlocker();
         var head = Top!;
         head.State = ViewState.Close;
-        if (_queue.Count == 1)
+        _headClosing = true;
+        head.CloseAnimationComplete += () =>
         {
-            head.CloseAnimationComplete += () =>
+            _headClosing = false;
+            if (_queue.Count == 1)
             {
                 StackDeactivated?.Invoke();
                 _queue.Dequeue();
                 blocker?.Hide();
                 head.SceneObject.SetActive(false);
-            };
-        }
-        else
-        {
-            head.CloseAnimationComplete += () =>
-            {
-                _queue.Dequeue();
-                head.SceneObject.SetActive(false);
-                var next = _queue.Peek();
-                var shown = MessageBoxes[next.Type];
-                shown.SceneObject.SetActive(true);
-                shown.OpenAnimationCompleted += () => Opened(shown, blocker);
-                shown.StartOpenAnimation(head, next.Param);
-            };
-        }
+                return;
+            }
+            _queue.Dequeue();
+            head.SceneObject.SetActive(false);
+            ShowHead(head, blocker);
+        };
         head.StartCloseAnimation(null);
     }
 
-    /// <summary>Closes the shown message box and drops every queued request unseen.</summary>
+    /// <summary>
+    /// Closes the shown message box and drops every waiting request unseen at once. A request that arrives while
+    /// the close animates is shown when it completes.
+    /// </summary>
     public static void CloseAll(Action? complete)
     {
         if (_queue.Count == 0)
@@ -200,12 +215,20 @@ public abstract class BaseMessageBox : View
             complete?.Invoke();
             return;
         }
+        var shown = _queue.Dequeue();
+        _queue.Clear();
+        _queue.Enqueue(shown);
         var head = Top!;
         head.State = ViewState.Close;
+        _headClosing = true;
         head.CloseAnimationComplete += () =>
         {
-            StackDeactivated?.Invoke();
-            _queue.Clear();
+            _headClosing = false;
+            _queue.Dequeue();
+            if (_queue.Count == 0)
+                StackDeactivated?.Invoke();
+            else
+                ShowHead(head, ShowBlocker());
             complete?.Invoke();
         };
         head.StartCloseAnimation(null);
@@ -215,8 +238,19 @@ public abstract class BaseMessageBox : View
     {
         Kind.Reset();
         _queue.Clear();
+        _headClosing = false;
         StackActivated = StackDeactivated = null;
         OpenStart = OpenComplete = CloseStart = CloseComplete = null;
+    }
+
+    // Shows the message box of the queue's head after the previous head closed.
+    private static void ShowHead(BaseMessageBox previous, Blocker? blocker)
+    {
+        var next = _queue.Peek();
+        var shown = MessageBoxes[next.Type];
+        shown.SceneObject.SetActive(true);
+        shown.OpenAnimationCompleted += () => Opened(shown, blocker);
+        shown.StartOpenAnimation(previous, next.Param);
     }
 
     private static void Opened(BaseMessageBox messageBox, Blocker? blocker)

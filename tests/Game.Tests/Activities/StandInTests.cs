@@ -11,9 +11,7 @@ public sealed class StandInTests : IDisposable
 
     public StandInTests()
     {
-        var location = new SceneObject("Forest").AddComponent<TestLocation>();
-        location.LocationName = "Forest";
-        location.Segment = 3;
+        TestLocation.Create("Forest", 3);
         _game.Host.Step();
     }
 
@@ -80,12 +78,21 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(1, completions);
     }
 
-    private sealed class TestLocation : LocationController
+    [Fact]
+    public void A_cutscene_without_its_actor_reports_and_completes_on_the_next_frame()
     {
-        public int Segment
-        {
-            set => _currentSegmentIndex = value;
-        }
+        var cutscene = new SceneObject("Deer").AddComponent<Cutscene>();
+        _game.Host.Step();
+        var completions = 0;
+        cutscene.CutsceneCompleted += () => completions++;
+
+        cutscene.PlayCutscene();
+
+        Assert.Equal(0, completions);
+        Assert.Contains("[StandIn] cutscene Deer at segment 3 completes at once (not built yet)", _game.Host.Log.Messages());
+        _game.Host.RunFrames(3);
+        Assert.Equal(1, completions);
+        Assert.Equal(["gameplay_cutscene_started", "gameplay_cutscene_completed"], _game.Recorder.EventNames);
     }
 
     private sealed class StartOnUpdate : Component

@@ -3,12 +3,12 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services.Preferences;
 using Engine.Testing;
-using Unlockable;
 
 namespace Game.Tests.Support;
 
 /// <summary>
-/// A headless engine for game tests: the game's and the analytics facade's statics cleared, a temp data folder,
+/// A headless engine for game tests: the game assembly's start-up hooks run (so its statics start over), the
+/// analytics facade's statics cleared, a temp data folder,
 /// an in-memory preference store (or the engine's preference file in the temp folder), and a recording analytics
 /// provider registered (the game's own provider only when a test adds it).
 /// </summary>
@@ -25,7 +25,7 @@ public sealed class GameHost : IDisposable
             PersistentDataPath = _folder.Path,
             PreferencesPath = filePreferences ? PreferencesPath : null,
             LogToStandardError = false,
-            HookAssemblies = [],
+            HookAssemblies = [typeof(GameStatics).Assembly],
             RandomSeed = 1,
         };
         Host = new HeadlessHost(options, filePreferences ? null : new MemoryPreferenceStore());
@@ -49,10 +49,7 @@ public sealed class GameHost : IDisposable
     {
         Analytics.Reset();
         AnalyticsDebug.Reset();
-        CoinsManager.Reset();
-        AnalyticsManager.Reset();
-        LocationController.Reset();
-        BaseItem.Reset();
+        GameStatics.Reset();
     }
 
     public void Dispose()

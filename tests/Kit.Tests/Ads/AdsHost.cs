@@ -1,6 +1,6 @@
 using Engine.Core.Objects;
 using Engine.Hosting;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;
@@ -98,5 +98,7 @@ public sealed class AdsHost : IDisposable
             AdServices.Update();
             AdsPerMinuteTracker.Update();
         }
+
+        protected override void OnPauseChanged(bool paused) => AdServices.OnApllicationPause(paused);
     }
 }

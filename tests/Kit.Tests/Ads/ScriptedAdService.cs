@@ -31,6 +31,9 @@ public sealed class ScriptedAdService : AdService
 
     public bool AcceptsShows { get; set; } = true;
 
+    /// <summary>Runs when a show is accepted, as the network would open its ad.</summary>
+    public Action<AdData>? OnShow { get; set; }
+
     public Exception? UpdateThrows { get; set; }
 
     public int InitCount { get; private set; }
@@ -68,6 +71,7 @@ public sealed class ScriptedAdService : AdService
         if (!AcceptsShows)
             return false;
         state = STATE_SHOWING_AD;
+        OnShow?.Invoke(_ad);
         return true;
     }
 

@@ -3,7 +3,7 @@ using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Media.Input;
 using Engine.Testing.Gui;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 using NuvoKIDS.Utils.Debug.Console;
 using Console = NuvoKIDS.Utils.Debug.Console.Console;

@@ -4,7 +4,7 @@ using NuvoKIDS;
 using NuvoKIDS.Utils.Debug.Console;
 using Console = NuvoKIDS.Utils.Debug.Console.Console;
 using LogEntry = NuvoKIDS.Utils.Debug.Console.LogEntry;
-using Kit.Tests.Support;
+using Kit.Testing;
 
 namespace Kit.Tests.DevTools;
 

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine.Core.Logging;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Sdk;
@@ -96,9 +96,9 @@ public sealed partial class SavedDataTests : IDisposable
     [InlineData(Damage.MainAndTempTruncated, "backup", null, 2)]
     [InlineData(Damage.AllCorrupt, "mirror", "file_parse_failed", 3)]
     [InlineData(Damage.FilesGone, "mirror", "file_does_not_exist", 0)]
-    [InlineData(Damage.MainGone, "mirror", "file_does_not_exist", 0)]
-    [InlineData(Damage.NoPairsList, "mirror", "file_parse_failed", 0)]
-    [InlineData(Damage.FolderMoved, "mirror", "data_path_changed,file_does_not_exist", 0)]
+    [InlineData(Damage.MainGone, "temp", null, 0)]
+    [InlineData(Damage.NoPairsList, "temp", null, 1)]
+    [InlineData(Damage.FolderMoved, "main", "data_path_changed", 0)]
     public void Damaged_files_are_recovered_in_order(Damage damage, string source, string? cause, int reports)
     {
         SavedData.Init();
@@ -138,6 +138,39 @@ public sealed partial class SavedDataTests : IDisposable
             Assert.Contains(_kit.Web.Urls, url => url.Contains(Uri.EscapeDataString("SavedData::GetSavedData: Failed To read " + main), StringComparison.Ordinal));
         if (damage == Damage.FolderMoved)
             Assert.Equal(_kit.DataPath, _kit.Preferences.GetString(SavedData.PREF_DATA_PATH));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{}")]
+    [InlineData("{\"pairs\":null}")]
+    [InlineData("{\"pairs\":[{\"k\":null,\"v\":\"1\"}]}")]
+    [InlineData("{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"pla")]
+    public void Without_the_mirror_a_good_backup_brings_every_key_back_under_the_same_player(string? mainText)
+    {
+        SavedData.Init();
+        var player = SavedData.player_id;
+        SavedData.SetString("color", "blue");
+        SavedData.Save();
+        _kit.Settle();
+        var main = _kit.File(SavedData.SAVED_DATA_FILE);
+        File.Copy(main, _kit.File(SavedData.SAVED_DATA_FILE_BACKUP), overwrite: true);
+        File.Delete(_kit.File(SavedData.SAVED_DATA_FILE_TEMP));
+        _kit.Restart();
+        if (mainText is null)
+            File.Delete(main);
+        else
+            File.WriteAllText(main, mainText);
+        _kit.Preferences.DeleteAll();
+
+        SavedData.Init();
+        _kit.Settle();
+
+        Assert.False(SavedData.first_run);
+        Assert.Equal((player, 2), (SavedData.player_id, SavedData.session_num));
+        Assert.Equal("blue", SavedData.pairs!["color"]);
+        Assert.Equal("blue", _kit.Preferences.GetString("color"));
+        Assert.Contains("\"v\":\"blue\"", File.ReadAllText(main), StringComparison.Ordinal);
     }
 
     [Fact]

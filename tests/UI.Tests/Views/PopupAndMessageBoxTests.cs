@@ -55,11 +55,43 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     [InlineData("M;M;c;c", "mon M+ M- M+ M- moff", 0)]
     [InlineData("M;N;N;c;c", "mon M+ M- N+ N- moff", 0)]
     [InlineData("M;N;M;ca", "mon M+ M- moff", 0)]
+    [InlineData("M;c!;N", "mon M+ M- N+", 1)]
+    [InlineData("M;c!;N;c", "mon M+ M- N+ N- moff", 0)]
+    [InlineData("M;N;c!;M;c;c", "mon M+ M- N+ N- M+ M- moff", 0)]
+    [InlineData("M;N;ca!;N", "mon M+ M- N+", 1)]
+    [InlineData("N;c!;N", "mon N+ N- N+", 1)]
+    [InlineData("N;c!;N;N", "mon N+ N- N+", 1)]
     public void Message_box_queue(string script, string log, int queued)
     {
         Run(script, t => BaseMessageBox.CloseLast(), t => BaseMessageBox.CloseAll(null), (type, _) => BaseMessageBox.Open(type));
         Assert.Equal(log, string.Join(" ", _views.Log));
         Assert.Equal(queued, BaseMessageBox.Queue.Count);
+        if (BaseMessageBox.Top is { } head)
+            Assert.Equal(ViewState.Open, head.State);
+    }
+
+    [Fact]
+    public void A_message_box_requested_while_the_last_one_closes_is_shown_and_the_back_key_keeps_working()
+    {
+        PopupManager.Open<A>();
+        _views.Settle();
+        MessageBoxManager.Open<M>();
+        _views.Settle();
+        BaseMessageBox.CloseLast();
+        _views.Ui.Step();
+        MessageBoxManager.Open<N>();
+        _views.Settle();
+        Assert.Equal(ViewState.Open, BaseMessageBox.Top!.State);
+        _views.Log.Clear();
+
+        _views.Ui.Queue.TapKey(Key.Escape);
+        _views.Settle();
+        _views.Ui.Queue.TapKey(Key.Escape);
+        _views.Settle();
+
+        Assert.Equal("N- moff A- off", string.Join(" ", _views.Log));
+        Assert.True(BasePopup.IsStackEmpty && BaseMessageBox.IsQueueEmpty);
+        Assert.DoesNotContain(_views.Ui.Host.Log.Messages(), m => m.Contains("already closed", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -12,6 +12,10 @@ public sealed class CsvBenchmark : IBenchmark
 
     public string Name => "csv";
 
+    public string Measures => "read and write throughput on a 10 MB document against Split and Join";
+
+    public string Goal => "none set (throughput is reported)";
+
     public void Run(BenchmarkReport report)
     {
         var rows = Rows();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Benchmarks.Harness;
 using Engine.Core;
 using Engine.Core.Objects;
+using Engine.Desktop.Hosting;
 using Engine.Desktop.Rendering;
 using Engine.Drawing;
 using Engine.Hosting;
@@ -38,10 +39,24 @@ public sealed class SpriteBenchmark : IBenchmark
 
     public string Name => "drawing-sprites";
 
+    public string Measures => "10,000 sprites drawn through the engine against bare Raylib calls, in a window";
+
+    public string Goal => "<= 1.5x bare Raylib, 0 B per frame";
+
+    public bool NeedsDisplay => true;
+
     public void Run(BenchmarkReport report)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "sprite benchmark");
+        using (var display = DisplayCheck.Connect(out var problem))
+        {
+            if (display is null)
+            {
+                report.Line($"skipped: {problem}");
+                return;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(Width, Height, "sprite benchmark");
+        }
         Raylib.SetTargetFPS(0);
         try
         {
@@ -88,8 +103,8 @@ public sealed class SpriteBenchmark : IBenchmark
             report.Line(Invariant($"{"bare raylib",-40} {SpritesAt60(bareMedian.Frame)} sprites at 60 fps"));
             report.Line(Invariant($"{"engine",-40} {SpritesAt60(engineMedian.Frame)} sprites at 60 fps"));
             report.Line(Invariant($"{"engine / bare raylib, median of rounds",-40} ratio {ratio:0.00}x (rounds {ratios.Min():0.00}x..{ratios.Max():0.00}x)"));
-            report.Target("engine within 1.5x of bare raylib", ratio <= 1.5, Invariant($"{ratio:0.00}x"));
-            report.Target("engine frame allocates nothing", bytesPerFrame == 0, Invariant($"{bytesPerFrame} B/frame"));
+            report.AtMost("engine against bare raylib", ratio, 1.5, BenchmarkReport.FormatTimes);
+            report.AllocatesNothing("bytes per engine frame", bytesPerFrame);
         }
         finally
         {

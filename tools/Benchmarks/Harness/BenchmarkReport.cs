@@ -26,9 +26,48 @@ public sealed class BenchmarkReport
         Line(string.Create(CultureInfo.InvariantCulture,
             $"{label,-40} ratio {FormatRatio(measured.MedianNanoseconds, baseline.MedianNanoseconds)}  ({measured.Label} / {baseline.Label})"));
 
-    /// <summary>Writes a target check: "ok" or "MISSED" beside the measured value.</summary>
-    public void Target(string label, bool met, string detail) =>
+    /// <summary>Goals checked so far, and how many of them were missed.</summary>
+    public int Goals { get; private set; }
+
+    public int Missed { get; private set; }
+
+    /// <summary>Writes a yes-or-no goal: "ok" or "MISSED" beside the detail.</summary>
+    public bool Target(string label, bool met, string detail)
+    {
+        Goals++;
+        if (!met)
+            Missed++;
         Line($"{label,-40} {(met ? "ok" : "MISSED"),-6} {detail}");
+        return met;
+    }
+
+    /// <summary>Writes a goal of at most <paramref name="goal"/>: the value, the goal, the value as a share of the goal.</summary>
+    public bool AtMost(string label, double measured, double goal, Func<double, string> format)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        return Target(label, measured <= goal, $"{format(measured)}, goal <= {format(goal)}{OfGoal(measured, goal)}");
+    }
+
+    /// <summary>Writes a goal of at least <paramref name="goal"/>: the value, the goal, the value as a share of the goal.</summary>
+    public bool AtLeast(string label, double measured, double goal, Func<double, string> format)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        return Target(label, measured >= goal, $"{format(measured)}, goal >= {format(goal)}{OfGoal(measured, goal)}");
+    }
+
+    /// <summary>A time goal on a measurement's median, in nanoseconds.</summary>
+    public bool TimeAtMost(string label, Measurement m, double goalNanoseconds) =>
+        AtMost(label, m.MedianNanoseconds, goalNanoseconds, FormatTime);
+
+    /// <summary>The goal of no allocation on a measurement.</summary>
+    public bool AllocatesNothing(string label, double bytesPerIteration) =>
+        AtMost(label, Math.Max(0, bytesPerIteration), 0, FormatBytes);
+
+    /// <summary>A ratio formatted as "1.23x".</summary>
+    public static string FormatTimes(double ratio) => string.Create(CultureInfo.InvariantCulture, $"{ratio:0.00}x");
+
+    private static string OfGoal(double measured, double goal) =>
+        goal > 0 ? string.Create(CultureInfo.InvariantCulture, $" ({measured / goal:0.00} of goal)") : "";
 
     public void Line(string text) => _output.WriteLine(text);
 

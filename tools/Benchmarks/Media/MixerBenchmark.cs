@@ -16,6 +16,10 @@ public sealed class MixerBenchmark : IBenchmark
 
     public string Name => "audio-mixer";
 
+    public string Measures => "the software mixer with 32 voices at 48 kHz";
+
+    public string Goal => "<= 2% of one core, 0 B per mix";
+
     public void Run(BenchmarkReport report)
     {
         var mixer = new AudioMixer(48000);
@@ -33,10 +37,10 @@ public sealed class MixerBenchmark : IBenchmark
         var mix = report.Time($"mix {BufferFrames} frames, {Voices} voices", 2000, () => mixer.Mix(buffer));
         var buffersPerSecond = mixer.SampleRate / (double)BufferFrames;
         var share = mix.MedianNanoseconds * buffersPerSecond / 1e9;
-        report.Target("share of one core per second of audio", share < TargetShareOfCore,
-            string.Create(CultureInfo.InvariantCulture, $"{share * 100:0.000}% (target < {TargetShareOfCore * 100:0}%)"));
+        report.AtMost("share of one core per second of audio", share, TargetShareOfCore,
+            static v => string.Create(CultureInfo.InvariantCulture, $"{v * 100:0.000}%"));
         var bytes = Measure.AllocatedBytesPerIteration(2000, () => mixer.Mix(buffer));
-        report.Target("bytes allocated per mix", bytes == 0, BenchmarkReport.FormatBytes(bytes));
+        report.AllocatesNothing("bytes allocated per mix", bytes);
     }
 
     private static AudioClip MakeClip(int index)

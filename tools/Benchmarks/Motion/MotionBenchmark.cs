@@ -22,6 +22,10 @@ public sealed class MotionBenchmark : IBenchmark
 
     public string Name => "motion";
 
+    public string Measures => "2,000 tweens and 200 walking rigs per frame; a physics step with 500 colliders";
+
+    public string Goal => "animation frame and physics step <= 1 ms each, 0 B";
+
     public void Run(BenchmarkReport report)
     {
         Animation(report);
@@ -71,8 +75,8 @@ public sealed class MotionBenchmark : IBenchmark
             runner.Advance(game, game);
         });
         report.Time($"{Rigs} rigs, one frame", 600, () => skeletons.Advance(Frame));
-        report.Target("animation frame under 1 ms", both.MedianNanoseconds < 1e6, BenchmarkReport.FormatTime(both.MedianNanoseconds));
-        report.Target("0 bytes per frame after warm-up", both.BytesPerIteration == 0, BenchmarkReport.FormatBytes(both.BytesPerIteration));
+        report.TimeAtMost("animation frame", both, 1e6);
+        report.AllocatesNothing("bytes per frame after warm-up", both.BytesPerIteration);
     }
 
     private static void Physics(BenchmarkReport report)
@@ -110,8 +114,8 @@ public sealed class MotionBenchmark : IBenchmark
             }
             world.Step(Frame);
         }, warmupIterations: 1_000);
-        report.Target("physics step under 1 ms", step.MedianNanoseconds < 1e6, BenchmarkReport.FormatTime(step.MedianNanoseconds));
-        report.Target("physics: 0 bytes per step after warm-up", step.BytesPerIteration == 0, BenchmarkReport.FormatBytes(step.BytesPerIteration));
+        report.TimeAtMost("physics step", step, 1e6);
+        report.AllocatesNothing("physics: bytes per step after warm-up", step.BytesPerIteration);
     }
 
     private static string RigFile()

@@ -26,6 +26,10 @@ public sealed class TextBenchmark : IBenchmark
 
     public string Name => "text";
 
+    public string Measures => "a tagged label rebuild against the font alone; a frame of 200 unchanged labels";
+
+    public string Goal => "no rebuild and 0 B per unchanged frame";
+
     public void Run(BenchmarkReport report)
     {
         using var host = TestEngine.Create();
@@ -65,7 +69,7 @@ public sealed class TextBenchmark : IBenchmark
         rebuilds = 0;
         var frame = report.Time("frame, 200 unchanged labels", 500, () => host.Step());
         report.Target("no rebuild when nothing changed", rebuilds == 0, $"{rebuilds} rebuilds");
-        report.Target("0 bytes per frame", frame.BytesPerIteration == 0, BenchmarkReport.FormatBytes(frame.BytesPerIteration));
+        report.AllocatesNothing("bytes per frame", frame.BytesPerIteration);
     }
 
     private static Label NewLabel(ITextFont font, string value, Vector3 at)

@@ -25,6 +25,10 @@ public sealed class PointerPumpBenchmark : IBenchmark
 
     public string Name => "ui-pointer";
 
+    public string Measures => "the UI pointer pump over 300 controls on 4 UI cameras with one moving touch";
+
+    public string Goal => "<= 0.1 ms per frame, 0 B";
+
     public void Run(BenchmarkReport report)
     {
         using var host = TestEngine.Create(hookAssemblies: [typeof(UIFramework).Assembly]);
@@ -66,10 +70,10 @@ public sealed class PointerPumpBenchmark : IBenchmark
 
         report.Ratio("with UI input over without", moving, baseline);
         var pump = moving.MedianNanoseconds - baseline.MedianNanoseconds;
-        report.Target("pointer pump under 0.1 ms", pump < 100_000, BenchmarkReport.FormatTime(pump));
+        report.AtMost("pointer pump", pump, 100_000, BenchmarkReport.FormatTime);
         // The baseline's own bytes (if any) belong to the engine's frame, not to the pump.
         var bytes = moving.BytesPerIteration - baseline.BytesPerIteration;
-        report.Target("0 bytes per frame added by the pump", bytes <= 0, BenchmarkReport.FormatBytes(Math.Max(0, bytes)));
+        report.AllocatesNothing("bytes per frame added by the pump", bytes);
     }
 
     /// <summary>A world point as a screen pixel: 100 pixels per unit, origin at the centre.</summary>

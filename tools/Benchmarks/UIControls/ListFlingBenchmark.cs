@@ -28,6 +28,10 @@ public sealed class ListFlingBenchmark : IBenchmark
 
     public string Name => "ui-list-fling";
 
+    public string Measures => "whole frames of a 1,000-row list flung by a scripted finger";
+
+    public string Goal => "0 B per frame";
+
     public void Run(BenchmarkReport report)
     {
         using var host = TestEngine.Create(hookAssemblies: [typeof(UIFramework).Assembly], start: false);
@@ -63,7 +67,7 @@ public sealed class ListFlingBenchmark : IBenchmark
         }
 
         var measured = report.Time($"frame, {Rows} rows flung", 300, Step, warmupIterations: 300);
-        report.Target("0 bytes per frame", measured.BytesPerIteration == 0, BenchmarkReport.FormatBytes(measured.BytesPerIteration));
+        report.AllocatesNothing("bytes per frame", measured.BytesPerIteration);
         report.Line($"  list at {list.ContainerNormalizedPosition:0.000} of its length, speed {list.Velocity:0.0}");
     }
 

@@ -12,6 +12,10 @@ public sealed class SolverBenchmark : IBenchmark
 
     public string Name => "unblockme";
 
+    public string Measures => "the sliding-block solver against a plain search on the hardest layout";
+
+    public string Goal => "the same path, >= 20x faster";
+
     public void Run(BenchmarkReport report)
     {
         var board = Layout.Board(Hardest);
@@ -26,6 +30,7 @@ public sealed class SolverBenchmark : IBenchmark
             $"states expanded per second: plain {expanded / (reference.MedianNanoseconds * 1e-9):N0}, Solver {expanded / (packed.MedianNanoseconds * 1e-9):N0}"));
         report.Ratio("plain search vs Solver", reference, packed);
         var speedup = reference.MedianNanoseconds / packed.MedianNanoseconds;
-        report.Target("Solver at least 20x faster, same path", identical && speedup >= 20, string.Create(CultureInfo.InvariantCulture, $"{speedup:0.0}x"));
+        report.Target("same path as the plain search", identical, identical ? "identical" : "DIFFERENT");
+        report.AtLeast("Solver speed-up over the plain search", speedup, 20, BenchmarkReport.FormatTimes);
     }
 }

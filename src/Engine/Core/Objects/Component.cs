@@ -23,7 +23,7 @@ public abstract class Component
     internal bool InUpdateList;
     internal bool InLateUpdateList;
 
-    /// <summary>Destruction was asked for (it finishes at the end of the frame) or is under way.</summary>
+    /// <summary>Destruction of it or its object was asked for (it finishes at the end of the frame) or is under way.</summary>
     internal bool DestroyRequested;
     internal List<Routine>? RoutinesOnHost;
 
@@ -135,8 +135,14 @@ public abstract class Component
     internal void RunEnable() => OnEnable();
     internal void RunDisable() => OnDisable();
     internal void RunStart() => OnStart();
+
+    // The frame lists call these for every member each frame: inlined, they cost one virtual call.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void RunUpdate() => OnUpdate();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void RunLateUpdate() => OnLateUpdate();
+
     internal void RunDestroy() => OnDestroy();
     internal void RunFocusChanged(bool focused) => OnFocusChanged(focused);
     internal void RunPauseChanged(bool paused) => OnPauseChanged(paused);

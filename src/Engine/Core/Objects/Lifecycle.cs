@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core.Logging;
 
 namespace Engine.Core.Objects;
@@ -29,6 +30,7 @@ internal sealed class Lifecycle
     private long _sequence;
     private int _constructionDepth;
     private bool _listsDirty;
+    private int _stepping;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
 
@@ -225,7 +227,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.LifecycleState == ComponentState.Running && !component.IsDestroyed)
+            if (component.LifecycleState == ComponentState.Running && !component.DestroyRequested)
                 list[kept++] = component;
             else
                 SetMember(component, update, false);
@@ -237,7 +239,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < pending.Count; i++)
         {
             var component = pending[i];
-            if (component.LifecycleState != ComponentState.Running || component.IsDestroyed)
+            if (component.LifecycleState != ComponentState.Running || component.DestroyRequested)
             {
                 SetMember(component, update, false);
                 continue;
@@ -259,41 +261,50 @@ internal sealed class Lifecycle
             component.InLateUpdateList = member;
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => RunFrameList(_updates, late: false);
+
+    public void RunLateUpdates() => RunFrameList(_lateUpdates, late: true);
+
+    /// <summary>
+    /// Steps every running member of <paramref name="list"/>. The try block wraps the whole loop rather than each
+    /// call, so a frame without an exception enters it once and the loop keeps its index in a register; after an
+    /// exception the loop resumes behind the component that threw.
+    /// </summary>
+    private void RunFrameList(List<Component> list, bool late)
     {
-        var list = _updates;
-        for (var i = 0; i < list.Count; i++)
+        var next = 0;
+        while (next < list.Count)
         {
-            var component = list[i];
-            if (component.LifecycleState != ComponentState.Running || component.IsDestroyed)
-                continue;
             try
             {
-                component.RunUpdate();
+                RunMembers(list, next, late);
+                return;
             }
             catch (Exception e)
             {
-                Log.Exception(e, component);
+                Log.Exception(e, list[_stepping]);
+                next = _stepping + 1;
             }
         }
     }
 
-    public void RunLateUpdates()
+    /// <summary>
+    /// The loop of <see cref="RunFrameList"/>. The list is not changed while a frame's steps run (joins and leaves
+    /// are applied in <see cref="ApplyFrameLists"/>), so it is read as a span.
+    /// </summary>
+    private void RunMembers(List<Component> list, int start, bool late)
     {
-        var list = _lateUpdates;
-        for (var i = 0; i < list.Count; i++)
+        var members = CollectionsMarshal.AsSpan(list);
+        for (var i = start; i < members.Length; i++)
         {
-            var component = list[i];
-            if (component.LifecycleState != ComponentState.Running || component.IsDestroyed)
+            var component = members[i];
+            if (component.LifecycleState != ComponentState.Running || component.DestroyRequested)
                 continue;
-            try
-            {
+            _stepping = i;
+            if (late)
                 component.RunLateUpdate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, component);
-            }
+            else
+                component.RunUpdate();
         }
     }
 
@@ -324,6 +335,10 @@ internal sealed class Lifecycle
     private static void MarkDestroyRequested(SceneObject obj)
     {
         obj.DestroyRequested = true;
+        // The components carry the mark too, so the per-frame loops test one flag of the component alone.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            components[i].DestroyRequested = true;
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
             MarkDestroyRequested(t.GetChild(i).SceneObject);

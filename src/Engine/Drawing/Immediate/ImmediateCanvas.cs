@@ -63,6 +63,16 @@ public sealed class ImmediateCanvas
         _vertices.Add(new ImmediateVertex(Vector3.Transform(position, _model), _color));
     }
 
+    /// <summary>Inside a quads primitive: one filled rectangle of <paramref name="color"/>.</summary>
+    public void Quad(Rect rect, Color32 color)
+    {
+        Color(color);
+        Vertex3(rect.X, rect.Y, 0f);
+        Vertex3(rect.X + rect.Width, rect.Y, 0f);
+        Vertex3(rect.X + rect.Width, rect.Y + rect.Height, 0f);
+        Vertex3(rect.X, rect.Y + rect.Height, 0f);
+    }
+
     /// <summary>Ends the primitive; an incomplete last quad or line is dropped.</summary>
     public void End()
     {

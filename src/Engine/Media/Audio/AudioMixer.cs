@@ -29,6 +29,9 @@ public sealed class AudioMixer
         set => field = Math.Clamp(value, 0f, 1f);
     } = 1f;
 
+    /// <summary>While set, the mixer gives silence and every voice keeps its place.</summary>
+    public bool Paused { get; set; }
+
     public int VoiceCount => _voices.Count;
 
     /// <summary>A new stopped voice, mixed from now on until released.</summary>
@@ -47,6 +50,8 @@ public sealed class AudioMixer
         if ((stereo.Length & 1) != 0)
             throw new ArgumentException("A stereo buffer holds an even number of samples.", nameof(stereo));
         stereo.Clear();
+        if (Paused)
+            return;
         for (var i = 0; i < _voices.Count; i++)
         {
             var voice = _voices[i];

@@ -16,13 +16,17 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     public AudioMixer Mixer { get; }
 
-    /// <summary>The engine's audio, set up (silent, pumped in every frame's render phase) when first asked for.</summary>
+    /// <summary>
+    /// The engine's audio, set up (silent, pumped in every frame's render phase) when first asked for; its mixer is
+    /// paused while a foreground activity holds the game.
+    /// </summary>
     public static AudioSystem Of(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         if (runtime.Services.TryGet<AudioSystem>() is { } existing)
             return existing;
         var audio = new AudioSystem();
+        runtime.ForegroundHoldChanged += held => audio.Mixer.Paused = held;
         runtime.Services.Set(audio);
         runtime.AddSystem(FramePhase.Render, audio);
         return audio;

@@ -55,6 +55,9 @@ public sealed class InputSystem : IFrameSystem
         return input;
     }
 
+    /// <summary>The device is read also while a foreground activity holds the game: the activity takes the input.</summary>
+    public bool RunsUnderForeground => true;
+
     /// <summary>Raised during <see cref="Update"/> when a queued focus change arrives.</summary>
     public event Action<bool>? FocusChanged;
 

@@ -27,6 +27,14 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
-    /// <summary>Writes pending changes to where the store keeps them.</summary>
+    /// <summary>Saves pending changes to where the store keeps them; a store may write them in the background.</summary>
     void Save();
+
+    /// <summary>Called by the runtime once per frame with the real time since start-up, for saves of its own.</summary>
+    void Tick(double realTimeSeconds)
+    {
+    }
+
+    /// <summary>Saves pending changes and returns when they are stored: the runtime calls it on quit and on focus loss.</summary>
+    void Flush() => Save();
 }

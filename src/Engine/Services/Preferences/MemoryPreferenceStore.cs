@@ -1,6 +1,6 @@
 namespace Engine.Services.Preferences;
 
-/// <summary>A preference store that lives in memory only; <see cref="Save"/> does nothing.</summary>
+/// <summary>A preference store that lives in memory only; saving and flushing do nothing.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
@@ -51,6 +51,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     }
 
     public void Save()
+    {
+    }
+
+    public void Tick(double realTimeSeconds)
+    {
+    }
+
+    public void Flush()
     {
     }
 

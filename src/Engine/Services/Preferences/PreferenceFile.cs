@@ -13,4 +13,25 @@ internal sealed class PreferenceFile
 
     [JsonPropertyName("strings")]
     public SortedDictionary<string, string?>? Strings { get; set; } = new(StringComparer.Ordinal);
+
+    public static PreferenceFile Of(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        var file = new PreferenceFile();
+        foreach (var (key, value) in values)
+        {
+            switch (value.Kind)
+            {
+                case PreferenceKind.Int:
+                    file.Ints!.Add(key, value.Int);
+                    break;
+                case PreferenceKind.Float:
+                    file.Floats!.Add(key, value.Float);
+                    break;
+                default:
+                    file.Strings!.Add(key, value.String!);
+                    break;
+            }
+        }
+        return file;
+    }
 }

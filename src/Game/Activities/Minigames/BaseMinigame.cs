@@ -57,13 +57,15 @@ public abstract class BaseMinigame : Component
     /// <summary>The minigame's own start.</summary>
     protected abstract void StartGame();
 
-    /// <summary>The win: the end report, the reward, then <see cref="MinigameCompleted"/>.</summary>
+    /// <summary>The win: the end report, the reward, the win sound and haptic, then <see cref="MinigameCompleted"/>.</summary>
     public virtual void OnComplete()
     {
         IsPlaying = false;
         SendOnCompleteAnalytics(true, null);
         if (Reward > 0)
             CoinsManager.Coins += Reward;
+        SoundManager.PlaySound(Sounds.Forest.Pazzle_Win);
+        GameHaptics.Success();
         MinigameCompleted?.Invoke();
     }
 

@@ -26,6 +26,12 @@ public abstract class BaseTask : Component
     /// <summary>The sprite of the duck's thought bubble that opens the task; empty for none.</summary>
     public string DuckIdeaSprite = "";
 
+    /// <summary>The object that flies into the duck's idea slot after the intro and then starts the action, or none.</summary>
+    public Transform? DuckIdeaMovingObject;
+
+    /// <summary>The sound of the thought bubble or of the moving idea (a <see cref="SoundsNames"/> id; 0 for none).</summary>
+    public int IdeaSound;
+
     /// <summary>The collider the player taps to start the action, or none.</summary>
     public Collider2D? PressCollider;
 

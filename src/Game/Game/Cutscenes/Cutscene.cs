@@ -10,12 +10,20 @@ namespace Corvani;
 /// </summary>
 public class Cutscene : Component
 {
+    /// <summary>The sound of the actor's appearance (a <see cref="SoundsNames"/> id; 0 plays nothing).</summary>
+    public int AppearSound;
+
+    /// <summary>The sound of the actor's action (a <see cref="SoundsNames"/> id; 0 plays nothing).</summary>
+    public int ActionSound;
+
     /// <summary>Raised at the end of the cutscene.</summary>
     public event Action? CutsceneCompleted;
 
     /// <summary>Starts the cutscene.</summary>
     public void PlayCutscene()
     {
+        if (AppearSound != 0)
+            SoundManager.PlaySound(SoundResources.Get(AppearSound));
         AnalyticsEvents.CutsceneStarted(LocationController.CurrentLevelIndex, LocationController.CurrentStageIndex);
         Log.Info(Minigames.StandIn.Line("cutscene", Name, LocationController.CurrentStageIndex));
         StartRoutine(CompleteNextFrame());

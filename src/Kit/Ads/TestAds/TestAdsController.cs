@@ -114,11 +114,7 @@ public sealed class TestAdsController : Component
         canvas.SetPass(null);
         canvas.LoadPixelMatrix();
         canvas.Begin(ImmediatePrimitive.Quads);
-        canvas.Color(PanelColor);
-        canvas.Vertex3(rect.X, rect.Y, 0f);
-        canvas.Vertex3(rect.X + rect.Width, rect.Y, 0f);
-        canvas.Vertex3(rect.X + rect.Width, rect.Y + rect.Height, 0f);
-        canvas.Vertex3(rect.X, rect.Y + rect.Height, 0f);
+        canvas.Quad(rect, PanelColor);
         canvas.End();
     }
 

@@ -99,23 +99,23 @@ public sealed class TestAdsWrapper : AdService
 
     public void EventAdClosed(bool _completed) => AdCompleted(_completed);
 
-    /// <summary>Runs <paramref name="_action"/> on the main thread after <paramref name="_seconds"/> of the engine's real time.</summary>
+    /// <summary>
+    /// Runs <paramref name="_action"/> on the main thread after <paramref name="_seconds"/> of the engine's real time:
+    /// the wait runs off the main thread and posts the action back, unless the engine has stopped meanwhile.
+    /// </summary>
     public static void InvokeAfter(Action _action, float _seconds)
     {
         ArgumentNullException.ThrowIfNull(_action);
         var runtime = Runtime.Current;
-        _ = DelayThenPost(runtime, _action, _seconds);
-    }
-
-    private static async Task DelayThenPost(Runtime runtime, Action action, float seconds)
-    {
-        await runtime.Time.Delay(TimeSpan.FromSeconds(seconds)).ConfigureAwait(false);
-        runtime.MainThread.Post(() =>
-        {
-            // An engine that stopped meanwhile keeps its state as it was.
-            if (!runtime.IsShutDown)
-                action();
-        });
+        runtime.Time.Delay(TimeSpan.FromSeconds(_seconds)).ContinueWith(
+            _ => runtime.MainThread.Post(() =>
+            {
+                if (!runtime.IsShutDown)
+                    _action();
+            }),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     private void TryShowAd()

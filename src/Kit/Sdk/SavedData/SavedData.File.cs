@@ -83,7 +83,7 @@ public static partial class SavedData
         });
     }
 
-    /// <summary>The first readable record of the main, temp and backup files of the data folder, else an empty one.</summary>
+    /// <summary>The first readable record with pairs of the main, temp and backup files of the data folder, else an empty one.</summary>
     internal static SavedDataParserPairs GetSavedData()
     {
         var folder = DataPath;
@@ -93,21 +93,29 @@ public static partial class SavedData
             ?? new SavedDataParserPairs();
     }
 
+    /// <summary>
+    /// The record of one file; none when the file is missing, does not parse or holds no pairs. A file the store
+    /// wrote always holds the launch statistics, so one without pairs is damaged and the next copy is read.
+    /// </summary>
     internal static SavedDataParserPairs? ReadSavedData(string _path)
     {
         if (!file_system.Exists(_path))
             return null;
+        string failure;
         try
         {
-            return Parse(file_system.ReadAllText(_path));
+            if (Parse(file_system.ReadAllText(_path)) is { } record && record.ToDictionary().Count > 0)
+                return record;
+            failure = "the file holds no pairs";
         }
         catch (Exception e) when (e is JsonMappingException or IOException or UnauthorizedAccessException)
         {
-            var message = "SavedData::GetSavedData: Failed To read " + _path + " " + e.Message;
-            SendError(message);
-            Log.Error(message);
-            return null;
+            failure = e.Message;
         }
+        var message = "SavedData::GetSavedData: Failed To read " + _path + " " + failure;
+        SendError(message);
+        Log.Error(message);
+        return null;
     }
 
     internal static bool IsJsonFileValid(string _path) => IsJsonFileValid(_path, file_system);

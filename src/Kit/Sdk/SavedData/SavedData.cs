@@ -81,12 +81,11 @@ public static partial class SavedData
             Prefs.SetString(PREF_DATA_PATH, current);
         }
 
+        // The copies are read even when the main file is missing: a good temp or backup copy on disk must not be
+        // lost to a deleted main file.
         var fileExists = file_system.Exists(filePath);
-        if (fileExists)
-        {
-            foreach (var (key, value) in GetSavedData().ToDictionary())
-                pairs[key] = value;
-        }
+        foreach (var (key, value) in GetSavedData().ToDictionary())
+            pairs[key] = value;
 
         var hasBackup = Prefs.GetString(PREF_HAS_BACKUP, "0");
         if (pairs.Count == 0 && hasBackup == "0")

@@ -30,6 +30,14 @@ public sealed class KitSettings
     /// <summary>The publisher API's base URL; error reports go to its "/v3/insert/temp_event".</summary>
     public string error_report_base_url = "";
 
+    /// <summary>
+    /// The key material of the tools store's earlier format (a 50-character password and salt, a 16-character
+    /// vector). Empty in builds that have no values of that format to migrate; never part of the source.
+    /// </summary>
+    public string tools_store_legacy_password = "";
+    public string tools_store_legacy_salt = "";
+    public string tools_store_legacy_iv = "";
+
     /// <summary>The settings in use: set by the app, else read once from the packaged assets of the running engine.</summary>
     public static KitSettings Current
     {

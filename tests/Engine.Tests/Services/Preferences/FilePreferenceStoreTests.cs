@@ -84,7 +84,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var path = Path.Combine(_folder.Folder, "deeper", "prefs.json");
         var store = new FilePreferenceStore(path, _folder.Warnings.Add);
         store.SetInt("a", 1);
-        store.Save();
+        store.Flush();
 
         Assert.Empty(_folder.Warnings);
         Assert.Equal(1, new FilePreferenceStore(path, _folder.Warnings.Add).GetInt("a"));

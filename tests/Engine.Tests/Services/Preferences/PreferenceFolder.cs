@@ -19,7 +19,8 @@ internal sealed class PreferenceFolder : IDisposable
 
     public List<string> Warnings { get; } = [];
 
-    public FilePreferenceStore Open() => new(FilePath, Warnings.Add);
+    /// <summary>A store that writes before each save returns, so a test can read the file right after.</summary>
+    public FilePreferenceStore Open() => new(FilePath, Warnings.Add, writeInBackground: false);
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }
