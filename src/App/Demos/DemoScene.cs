@@ -24,7 +24,7 @@ public static class DemoScene
     public static readonly Color32 SunColor = new(242, 193, 78, 255);
 
     [OnEngineLoad]
-    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build, description: "the engine demo: a planet and moon orbit a disc, a shuttle crosses");
 
     private static void Build(Scene _)
     {

@@ -27,7 +27,7 @@ public static class GalleryScene
     public static readonly Color32 GroundColor = new(96, 178, 82, 255);
 
     [OnEngineLoad]
-    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build, description: "drawing: meshes, sprites from the art sheets, sliced and tiled UI, a developer window");
 
     private static void Build(Scene scene)
     {

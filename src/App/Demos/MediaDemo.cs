@@ -18,7 +18,7 @@ public static class MediaDemo
     public const string SceneName = "media";
 
     [OnEngineLoad]
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneName, Build);
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneName, Build, description: "keys and clicks play generated sounds, M cross-fades music, R plays backwards");
 
     private static void Build(Scene scene)
     {

@@ -26,7 +26,7 @@ public static class MotionScene
     private const float PixelsPerUnit = 64f;
 
     [OnEngineLoad]
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneName, Build);
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneName, Build, description: "a walking rig, tweens, 2D physics with triggers, pointer events");
 
     /// <summary>Where the rig files are: the packaged assets, else the repository's assets folder above the program.</summary>
     public static string? RigFolder(Runtime runtime)

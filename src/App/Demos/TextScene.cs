@@ -45,7 +45,7 @@ public static class TextScene
     ];
 
     [OnEngineLoad]
-    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build, description: "labels: colours, gradients, tags, outline and shadow, sprites, emoji, anchors");
 
     private static void Build(Scene scene)
     {

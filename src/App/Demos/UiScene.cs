@@ -29,7 +29,7 @@ public static class UiScene
     private static readonly Color Ink = new(0.25f, 0.18f, 0.12f);
 
     [OnEngineLoad]
-    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build, description: "the UI framework: pages that slide, popups, a message box, Escape as the back key");
 
     private static void Build(Scene scene)
     {

@@ -42,7 +42,7 @@ public static class WidgetsScene
     private static ITextFont? _font;
 
     [OnEngineLoad]
-    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build, description: "buttons, toggles, a slider, drag and drop, tabs, a text field, pooled lists");
 
     private static void Build(Scene scene)
     {

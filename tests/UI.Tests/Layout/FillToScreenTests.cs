@@ -67,6 +67,27 @@ public sealed class FillToScreenTests : IDisposable
         Assert.Equal(12f, sprite.Scale.X, 4);
     }
 
+    [Fact]
+    public void A_sprite_given_its_collection_after_waking_fills_then_and_follows_a_resize()
+    {
+        KitPlainSprite sprite;
+        using (_ui.Runtime.BeginConstruction())
+        {
+            sprite = new SceneObject("Sprite") { Layer = Layer }.AddComponent<KitPlainSprite>();
+            sprite.Fill.ResizeType = ResizeType.Width;
+        }
+        _ui.Step();
+        Assert.DoesNotContain(sprite, KitSpriteFill.Sprites);
+
+        Assert.True(sprite.SetSprite(_collection, "box"));
+        Assert.Equal(8f, sprite.Scale.X, 4);
+        _ui.SetScreen(1200, 600);
+        _ui.Step();
+
+        Assert.Equal(12f, sprite.Scale.X, 4);
+        Assert.Single(KitSpriteFill.Sprites, s => s == sprite);
+    }
+
     [Theory]
     [InlineData(false, false, 8f, 12f)]
     [InlineData(true, false, 12f, 12f)]
