@@ -37,7 +37,7 @@ public sealed class AdsSceneTests : IDisposable
     [Fact]
     public void The_packaged_configuration_shows_the_panel_a_test_ad_its_buttons_close_and_forced_ads_after_the_timers()
     {
-        Assert.True(_host.RunUntil(() => AdServices.state == AdServices.STATE_ENABLED, 2));
+        Assert.True(_host.RunUntil(() => AdServices.state == AdServices.STATE_ENABLED, 2), $"ads {AdServices.state}, config {AppConfig.state}, blockers {AdServices.initBlockers.Count}, services {AdServices.ad_services.Count}: " + string.Join(" | ", _host.Log.Messages()));
         Assert.True(_host.RunUntil(() => TestAdsController.instance is { showPanel: true }, 2));
         _host.RunSeconds(1);
 

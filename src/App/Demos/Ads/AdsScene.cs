@@ -36,7 +36,8 @@ public static class AdsScene
         ["start", "between_scenes", "forced", "movie_theater", "reward_coins", "start_panel", "main_map_panel"];
 
     [OnEngineLoad]
-    private static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    private static void Register(Runtime runtime) =>
+        runtime.Scenes.Register(Name, Build, description: "ad mediation on the packaged configuration: test ads, the ad panel, a button per placement");
 
     private static void Build(Scene scene)
     {
