@@ -1,4 +1,4 @@
-using App.Demos;
+using Demos;
 using Engine.Core;
 using Engine.Core.Startup;
 using Engine.Desktop.Hosting;
@@ -40,6 +40,7 @@ public static class AppStartup
             DeepLinkUrl = options.DeepLink,
             HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
             LogToFile = true,
+            LaunchSummary = "options: " + Describe(options),
         };
         // Bundle id and version come from the app's one settings file.
         var settings = NuvoKIDS.KitSettings.Load(Path.Combine(runtimeOptions.StreamingAssetsPath, NuvoKIDS.KitSettings.FILE_PATH));
@@ -63,6 +64,29 @@ public static class AppStartup
         return (null, error);
     }
 
+    /// <summary>The options as a command line, for the log's header ("(none)" when none was given).</summary>
+    public static string Describe(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var parts = new List<string>();
+        void Add(string name, object? value)
+        {
+            if (value is not null)
+                parts.Add($"{name} {value}");
+        }
+        Add("--scene", options.Scene);
+        if (options.Headless)
+            parts.Add("--headless");
+        Add("--frames", options.Frames);
+        Add("--data-dir", options.DataDir);
+        Add("--deeplink", options.DeepLink);
+        Add("--referrer", options.Referrer);
+        if (options.SafeArea)
+            parts.Add("--safe-area");
+        Add("--screenshot", options.ScreenshotPath);
+        return parts.Count == 0 ? "(none)" : string.Join(' ', parts);
+    }
+
     /// <summary>
     /// Everything of the start-up that comes before the window: the simulated screen when asked, the desktop
     /// stand-ins of the outside SDKs, the engine-load hooks; then the scene to start in, named without regard to
@@ -77,10 +101,8 @@ public static class AppStartup
             var phone = SimulatedScreenSpec.PhoneWithTopCutout;
             runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
         }
-        // The desktop stand-ins of the outside SDKs the kit talks to.
-        Platform.Consent.DesktopAppConsentSdk.Install(runtime);
-        Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
-        Platform.Tools.DesktopToolsLibrary.Install(runtime, options.Referrer);
+        // The desktop stand-ins of the outside SDKs and native libraries.
+        Platform.Desktop.DesktopStandIns.Install(runtime, options.Referrer);
         runtime.RunEngineLoad();
 
         var asked = options.Scene ?? DefaultScene;

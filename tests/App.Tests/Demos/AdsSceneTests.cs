@@ -1,5 +1,5 @@
 using System.Numerics;
-using App.Demos.Ads;
+using Demos.Ads;
 using App.Startup;
 using Corvani.UI;
 using Engine.Core.Objects;
@@ -18,6 +18,8 @@ public sealed class AdsSceneTests : IDisposable
 
     public AdsSceneTests()
     {
+        // The kit's statics outlive an engine; this run starts from a new process's.
+        Kit.Testing.ConfigHost.ResetKit();
         var options = new AppOptions { Headless = true, Frames = 1, DataDir = _dir.Path, Scene = AdsScene.Name };
         var (host, error) = AppStartup.StartHeadless(options, AppStartup.Folders(options));
         Assert.Null(error);
@@ -30,14 +32,14 @@ public sealed class AdsSceneTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+        Kit.Testing.ConfigHost.ResetKit();
         _dir.Dispose();
     }
 
-    // One engine per process runs the kit here: its statics are not yet cleared between engines.
     [Fact]
     public void The_packaged_configuration_shows_the_panel_a_test_ad_its_buttons_close_and_forced_ads_after_the_timers()
     {
-        Assert.True(_host.RunUntil(() => AdServices.state == AdServices.STATE_ENABLED, 2), $"ads {AdServices.state}, config {AppConfig.state}, blockers {AdServices.initBlockers.Count}, services {AdServices.ad_services.Count}: " + string.Join(" | ", _host.Log.Messages()));
+        Assert.True(_host.RunUntil(() => AdServices.state == AdServices.STATE_ENABLED, 2));
         Assert.True(_host.RunUntil(() => TestAdsController.instance is { showPanel: true }, 2));
         _host.RunSeconds(1);
 

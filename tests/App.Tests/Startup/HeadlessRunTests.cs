@@ -1,6 +1,6 @@
 using System.Numerics;
-using App.Demos;
 using App.Startup;
+using Demos;
 using Engine.Core.Objects;
 using Engine.Desktop.Hosting;
 using Engine.Drawing;
