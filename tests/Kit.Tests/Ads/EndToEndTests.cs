@@ -83,8 +83,11 @@ public sealed class EndToEndTests : IClassFixture<ServerFixture>, IDisposable
         Assert.Equal([true], answers);
 
         Assert.True(SpinWait.SpinUntil(() => _server.AdTrackerCalls.Count >= 3, TimeSpan.FromSeconds(10)));
-        var calls = _server.AdTrackerCalls.Select(c => c.ToDictionary(p => p.Key, p => p.Value)).ToList();
+        // Each call is sent on its own, so they may arrive in any order.
+        var calls = _server.AdTrackerCalls.Select(c => c.ToDictionary(p => p.Key, p => p.Value))
+            .OrderBy(c => Array.IndexOf(["load", "show", "finished"], c["action"])).ToList();
         Assert.Equal(["load", "show", "finished"], calls.Select(c => c["action"]));
+        Assert.Equal("action", _server.AdTrackerCalls[0][0].Key);
         Assert.All(calls, c => Assert.Equal(("A&B Ads", "7", "video", "movie_theater", ConfigHost.BundleId),
             (c["ad_network"], c["ad_network_id"], c["ad_type"], c["ad_location"], c["bundle_id"])));
         Assert.Equal(("1", "Net Source"), (calls[1]["ad_count"], calls[1]["ad_source"]));
