@@ -17,6 +17,10 @@ public static class AppStartup
 
     public const string Title = "Duck Camp";
 
+    /// <summary>The app's ad networks: the test-ads service stands for the configured network 100.</summary>
+    [OnEngineLoad]
+    internal static void RegisterAdServices(Runtime runtime) => NuvoKIDS.AdServices.RegisterAdService(new NuvoKIDS.TestAdsWrapper());
+
     /// <summary>The data and preference roots: under --data-dir, else the user's folders for the app.</summary>
     public static AppFolders Folders(AppOptions options)
     {
@@ -36,6 +40,7 @@ public static class AppStartup
             DeepLinkUrl = options.DeepLink,
             HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
             LogToFile = true,
+            LaunchSummary = "options: " + Describe(options),
         };
         // Bundle id and version come from the app's one settings file, which the kit reads again once its engine runs.
         var settings = NuvoKIDS.KitSettings.Load(Path.Combine(runtimeOptions.StreamingAssetsPath, NuvoKIDS.KitSettings.FILE_PATH));
@@ -56,6 +61,29 @@ public static class AppStartup
             return (host, null);
         host.Dispose();
         return (null, error);
+    }
+
+    /// <summary>The options as a command line, for the log's header ("(none)" when none was given).</summary>
+    public static string Describe(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var parts = new List<string>();
+        void Add(string name, object? value)
+        {
+            if (value is not null)
+                parts.Add($"{name} {value}");
+        }
+        Add("--scene", options.Scene);
+        if (options.Headless)
+            parts.Add("--headless");
+        Add("--frames", options.Frames);
+        Add("--data-dir", options.DataDir);
+        Add("--deeplink", options.DeepLink);
+        Add("--referrer", options.Referrer);
+        if (options.SafeArea)
+            parts.Add("--safe-area");
+        Add("--screenshot", options.ScreenshotPath);
+        return parts.Count == 0 ? "(none)" : string.Join(' ', parts);
     }
 
     /// <summary>

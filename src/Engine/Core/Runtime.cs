@@ -43,7 +43,7 @@ public sealed partial class Runtime : IDisposable
             Log.AddSink(new StandardErrorSink());
         if (options.LogToFile)
         {
-            _fileSink = new RollingFileSink(Path.Combine(options.PersistentDataPath, "logs", "engine.log"));
+            _fileSink = new RollingFileSink(Path.Combine(options.PersistentDataPath, "logs", "engine.log"), LogHeader(options), clock);
             Log.AddSink(_fileSink);
         }
         Time = new Time(clock);
@@ -257,6 +257,13 @@ public sealed partial class Runtime : IDisposable
                 Log.Exception(e);
             }
         }
+    }
+
+    /// <summary>The log file's first line: what runs, and how it was started.</summary>
+    private static string LogHeader(RuntimeOptions options)
+    {
+        var launch = string.IsNullOrEmpty(options.LaunchSummary) ? "" : $"; {options.LaunchSummary}";
+        return $"{options.ProductName} {options.Version} ({options.BundleId}, {options.PlatformName}, .NET {Environment.Version}){launch}";
     }
 
     private IPreferenceStore CreatePreferences(RuntimeOptions options) =>

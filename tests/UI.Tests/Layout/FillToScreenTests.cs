@@ -89,6 +89,27 @@ public sealed class FillToScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("missing", 1f, 1f, 1f)]
+    [InlineData("box", 0f, 1f, 12f)]
+    public void A_sprite_that_cannot_be_sized_on_an_axis_keeps_that_axis_finite(string name, float transformX, float x, float y)
+    {
+        KitPlainSprite sprite;
+        using (_ui.Runtime.BeginConstruction())
+        {
+            var obj = new SceneObject("Sprite") { Layer = Layer };
+            obj.Transform.LocalScale = new Vector3(transformX, 1, 1);
+            sprite = obj.AddComponent<KitPlainSprite>();
+            sprite.Collection = _collection;
+            sprite.SpriteName = name;
+            sprite.Fill.ResizeType = ResizeType.Width | ResizeType.Height;
+        }
+        _ui.SetScreen(1200, 600);
+        _ui.Step();
+
+        Assert.Equal(new Vector3(x, y, 1), sprite.Scale);
+    }
+
+    [Theory]
     [InlineData(false, false, 8f, 12f)]
     [InlineData(true, false, 12f, 12f)]
     [InlineData(true, true, 8f, 8f)]

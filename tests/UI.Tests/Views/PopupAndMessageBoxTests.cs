@@ -56,6 +56,7 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     [InlineData("M;N;N;c;c", "mon M+ M- N+ N- moff", 0)]
     [InlineData("M;N;M;ca", "mon M+ M- moff", 0)]
     [InlineData("M;c!;N", "mon M+ M- N+", 1)]
+    [InlineData("M;c!;M;c", "mon M+ M- M+ M- moff", 0)]
     [InlineData("M;c!;N;c", "mon M+ M- N+ N- moff", 0)]
     [InlineData("M;N;c!;M;c;c", "mon M+ M- N+ N- M+ M- moff", 0)]
     [InlineData("M;N;ca!;N", "mon M+ M- N+", 1)]
