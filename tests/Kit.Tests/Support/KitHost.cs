@@ -86,6 +86,8 @@ public sealed class KitHost : IDisposable
         DovoRevurListener.listener = null;
         NuvoKIDS.Tools.NuvoTools.Reset();
         NuvoKIDS.DeepLinking.DeepLinkingManager.Reset();
+        NuvoKIDS.Browser.NuvoInAppBrowser.Reset();
+        NuvoKIDS.Browser.PrivacyPolicyController.Reset();
     }
 
     private HeadlessHost Boot()
