@@ -73,6 +73,7 @@ public static class AppStartup
         Platform.Consent.DesktopAppConsentSdk.Install(runtime);
         Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
         Platform.Tools.DesktopToolsLibrary.Install(runtime, options.Referrer);
+        Platform.Browser.DesktopInAppBrowser.Install(runtime);
         var scene = options.Scene ?? DefaultScene;
         runtime.Start(scene);
         if (runtime.Scenes.GetLoadedScene(scene) is not null)

@@ -4,6 +4,7 @@ using Engine.Drawing;
 using Engine.Drawing.Rendering;
 using Engine.Mathematics;
 using Engine.Media.Input;
+using Engine.Motion.Physics;
 
 namespace Platform.Browser;
 
@@ -11,7 +12,8 @@ namespace Platform.Browser;
 /// The desktop page view on screen: the page drawn into a screen-sized texture and shown by a camera of its
 /// own over every other camera. A click on Close closes the browser, one on "Open in browser" hands the address
 /// to the system's browser, and the mouse wheel scrolls the text. It is redrawn only when the page, the scroll
-/// or the screen size change.
+/// or the screen size change. A screen-sized collider in front of every other camera keeps pointer presses
+/// from reaching the game under the panel.
 /// </summary>
 public sealed class BrowserPanel : Component
 {
@@ -28,6 +30,7 @@ public sealed class BrowserPanel : Component
     private PageRenderer? _renderer;
     private SpriteRenderer _sprite = null!;
     private Camera _camera = null!;
+    private BoxCollider2D _blocker = null!;
     private Texture2D? _texture;
     private bool _dirty;
     private float _scroll;
@@ -51,6 +54,7 @@ public sealed class BrowserPanel : Component
         view.Layer = LAYER;
         view.Transform.SetParent(root.Transform, keepWorld: false);
         panel._sprite = view.AddComponent<SpriteRenderer>();
+        panel._blocker = view.AddComponent<BoxCollider2D>();
         var eye = new SceneObject(root.Runtime, "Page Camera");
         eye.Layer = LAYER;
         eye.Transform.SetParent(root.Transform, keepWorld: false);
@@ -109,6 +113,7 @@ public sealed class BrowserPanel : Component
             _texture = new Texture2D(width, height, "in-app browser");
             _sprite.Sprite = Sprite.Create(_texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), PixelsPerUnit, name: "in-app browser");
             _camera.OrthographicSize = height / PixelsPerUnit / 2f;
+            _blocker.Size = new Vector2(width, height) / PixelsPerUnit;
             _dirty = true;
         }
         if (!_dirty)

@@ -44,12 +44,6 @@ public sealed class DesktopInAppBrowser : IInAppBrowserLibrary
     /// <summary>The panel while a page is shown (main thread), else null.</summary>
     public BrowserPanel? Panel => _panel.IsAlive() && _panel!.SceneObject.ActiveSelf ? _panel : null;
 
-    /// <summary>The frame on which the panel last closed; a click of that frame was the panel's.</summary>
-    public int ClosedOnFrame { get; private set; } = -1;
-
-    /// <summary>True while the panel takes the pointer: it is shown, or it closed on this frame.</summary>
-    public bool CoversPointer => Panel is not null || ClosedOnFrame == _runtime.Time.FrameCount;
-
     /// <summary>Makes a desktop in-app browser the one of <paramref name="runtime"/>.</summary>
     public static DesktopInAppBrowser Install(Runtime runtime, HttpMessageHandler? http = null, IUrlLauncher? launcher = null)
     {
@@ -171,6 +165,5 @@ public sealed class DesktopInAppBrowser : IInAppBrowserLibrary
         if (_opened || !_panel.IsAlive() || !_panel!.SceneObject.ActiveSelf)
             return;
         _panel.SceneObject.SetActive(false);
-        ClosedOnFrame = _runtime.Time.FrameCount;
     }
 }

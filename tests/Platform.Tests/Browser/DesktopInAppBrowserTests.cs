@@ -1,7 +1,9 @@
 using System.Net;
+using System.Numerics;
 using System.Net.Http;
 using System.Text;
 using Engine.Hosting;
+using Engine.Motion.Pointer;
 using Engine.Testing;
 using Platform.Browser;
 
@@ -50,6 +52,8 @@ public sealed class DesktopInAppBrowserTests : IDisposable
         Assert.Equal("Policy & you", page.Title);
         Assert.Equal("Hello\n\nNo network.", page.Text);
         Assert.Null(_browser.Panel.OpenInBrowserRect);
+        var under = PointerEventSystem.For(_host.Runtime).ColliderAt(_host.Runtime, new Vector2(640, 360));
+        Assert.Equal(BrowserPanel.LAYER, under?.SceneObject.Layer);
     }
 
     public static TheoryData<string, string> Refused => new()
@@ -130,10 +134,7 @@ public sealed class DesktopInAppBrowserTests : IDisposable
         Settle();
         Assert.False(_browser.IsInAppBrowserOpened());
         Assert.Null(_browser.Panel);
-        Assert.True(_browser.CoversPointer);
         Assert.Equal("closed", _events.Seen[^1]);
-        _host.Step();
-        Assert.False(_browser.CoversPointer);
     }
 
     [Fact]

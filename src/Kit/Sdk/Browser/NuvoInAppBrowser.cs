@@ -16,6 +16,7 @@ public sealed class NuvoInAppBrowser : INuvoInAppBrowserListener
 {
     private static readonly Lock CreateLock = new();
     private static NuvoInAppBrowser? _instance;
+    private static Runtime? _owner;
 
     private NuvoInAppBrowser()
     {
@@ -28,20 +29,25 @@ public sealed class NuvoInAppBrowser : INuvoInAppBrowserListener
     public event Action<string, string>? BrowserFinishedLoadingWithErrorEvent;
     public event Action? BrowserClosedEvent;
 
-    /// <summary>The browser, made on first access with the running engine's platform browser.</summary>
+    /// <summary>
+    /// The browser, made on first access with the running engine's platform browser (and made anew when a later
+    /// engine of this process runs).
+    /// </summary>
     public static NuvoInAppBrowser instance
     {
         get
         {
-            if (Volatile.Read(ref _instance) is { } made)
+            var runtime = Runtime.CurrentOrNull;
+            if (Volatile.Read(ref _instance) is { } made && (runtime is null || runtime == _owner))
                 return made;
             lock (CreateLock)
             {
-                if (_instance is null)
+                if (_instance is null || (runtime is not null && runtime != _owner))
                 {
                     var facade = new NuvoInAppBrowser();
+                    _owner = runtime;
+                    browser = CreateBrowser(runtime, facade);
                     _instance = facade;
-                    browser = CreateBrowser(Runtime.CurrentOrNull, facade);
                 }
                 return _instance;
             }
@@ -98,6 +104,7 @@ public sealed class NuvoInAppBrowser : INuvoInAppBrowserListener
         lock (CreateLock)
         {
             _instance = null;
+            _owner = null;
             browser = new NuvoInAppBrowserDummy();
         }
     }
