@@ -220,7 +220,12 @@ public sealed partial class Text
             {
                 if (record.QuadData is { Center: true } quad)
                 {
-                    quad.Offset.Y = (GetCenterOfTheLine(line) / (record.Size * FactorSize)) - (quad.Size.Y / 2f);
+                    // A sprite shrunk to (almost) nothing has no height to centre: its offset would not be finite.
+                    var offset = (GetCenterOfTheLine(line) / (record.Size * FactorSize)) - (quad.Size.Y / 2f);
+                    if (float.IsFinite(offset))
+                    {
+                        quad.Offset.Y = offset;
+                    }
                 }
             }
         }

@@ -309,9 +309,10 @@ public sealed partial class Text
         return null;
     }
 
-    // Any number form of the invariant culture, finite values only.
+    // Plain decimal notation ("2", "0.75") of a finite number above 0. Signs, parentheses, exponents, thousands
+    // separators and white space are refused: a size of 0 or below would collapse or mirror the glyphs.
     private static bool TryParseSize(ReadOnlySpan<char> value, out float size) =>
-        float.TryParse(value, NumberStyles.Any, CultureInfo.InvariantCulture, out size) && float.IsFinite(size);
+        float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size) && float.IsFinite(size) && size > 0f;
 
     // Stores the running record at index i: replaces the last record when it already stands there.
     private void Store(TextInfo running, int i)

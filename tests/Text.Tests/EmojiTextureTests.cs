@@ -1,6 +1,7 @@
 using Corvani.UI;
 using Engine.Mathematics;
 using Engine.Testing;
+using Engine.Testing.Emoji;
 using Platform.Emoji;
 
 namespace Text.Tests;

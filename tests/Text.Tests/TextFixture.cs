@@ -4,6 +4,7 @@ using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Testing;
+using Engine.Testing.Emoji;
 using Platform.Emoji;
 
 namespace Text.Tests;

@@ -8,7 +8,8 @@ namespace SoundGen;
 
 /// <summary>
 /// Keeps the generated clips in a folder: one "name.wav" per recipe and a "sounds.stamp" holding a fingerprint of
-/// the recipes and the sample rate. <see cref="Ensure"/> renders only when the stamp or a file is missing or stale.
+/// the recipes, the sample rate and the generator's own build (deterministic builds give changed synthesis code a
+/// new module id), so clips made by an older generator are made again. <see cref="Ensure"/> renders only when the stamp or a file is missing or stale.
 /// </summary>
 public static class SoundCache
 {
@@ -38,7 +39,7 @@ public static class SoundCache
 
     private static string Fingerprint(IReadOnlyList<SoundRecipe> recipes)
     {
-        var text = new StringBuilder().Append(SampleRate);
+        var text = new StringBuilder().Append(SampleRate).Append('\n').Append(typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId);
         foreach (var recipe in recipes)
             text.Append('\n').Append(recipe.GetType().Name).Append(JsonSerializer.Serialize(recipe, recipe.GetType()));
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));

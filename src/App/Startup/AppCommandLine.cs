@@ -11,7 +11,7 @@ public static class AppCommandLine
     public const string Usage =
         "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area] [--screenshot PATH] [--help]";
 
-    private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene");
+    private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene (listed below)");
     private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
     private static readonly Option<int?> FramesOption = new("--frames")
     {
@@ -51,12 +51,15 @@ public static class AppCommandLine
         return conflict is null ? CommandLineResult.Run(options) : CommandLineResult.Failed(conflict);
     }
 
-    /// <summary>Writes the usage line and one line per option.</summary>
-    public static void WriteHelp(TextWriter output)
+    /// <summary>Writes the usage line, one line per option, per scene (the default marked) and per exit code.</summary>
+    public static void WriteHelp(TextWriter output, IReadOnlyList<(string Name, string Description)> scenes, string defaultScene)
     {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(scenes);
         output.WriteLine("Duck Camp: a duck explores a camp and four locations.");
         output.WriteLine(Usage);
         output.WriteLine();
+        output.WriteLine("Options:");
         foreach (var option in Command.Options)
         {
             if (option is HelpOption)
@@ -65,6 +68,21 @@ public static class AppCommandLine
             output.WriteLine($"  {name,-20} {option.Description}");
         }
         output.WriteLine($"  {"--help",-20} show this help");
+        output.WriteLine();
+        output.WriteLine("Scenes (--scene NAME; names ignore case):");
+        var width = scenes.Count == 0 ? 0 : scenes.Max(s => s.Name.Length);
+        foreach (var (scene, description) in scenes)
+        {
+            var mark = string.Equals(scene, defaultScene, StringComparison.Ordinal) ? "(default) " : "";
+            output.WriteLine($"  {scene.PadRight(width)}  {mark}{description}".TrimEnd());
+        }
+        output.WriteLine();
+        output.WriteLine("Exit codes:");
+        foreach (var (code, meaning) in ExitCodes.All)
+            output.WriteLine($"  {code,-4} {meaning}");
+        output.WriteLine();
+        output.WriteLine("Quicker than dotnet run: build once, then start the App itself, e.g.");
+        output.WriteLine("  dotnet build -c Release src/App && dotnet src/App/bin/Release/net10.0/App.dll --scene gallery");
     }
 
     private static string? Conflict(AppOptions options)

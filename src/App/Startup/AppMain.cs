@@ -17,7 +17,7 @@ public static class AppMain
         var parsed = AppCommandLine.Parse(args);
         if (parsed.HelpRequested)
         {
-            AppCommandLine.WriteHelp(output);
+            AppCommandLine.WriteHelp(output, AppStartup.Scenes(), AppStartup.DefaultScene);
             return ExitCodes.Success;
         }
         if (parsed.Options is not { } options)
@@ -56,6 +56,10 @@ public static class AppMain
             host.AddStage(new RenderListStage());
             host.AddStage(new ImGuiStage());
             host.AddStage(DesktopStages.Audio());
+            // A scene that does not exist is refused before the window and the sound device open.
+            var (scene, problem) = AppStartup.Prepare(runtime, options);
+            if (scene is null)
+                return UsageError(error, problem!);
             try
             {
                 host.Open();
@@ -65,9 +69,7 @@ public static class AppMain
                 error.WriteLine($"{Name}: {e.Message}");
                 return ExitCodes.NoDisplay;
             }
-            var problem = AppStartup.Start(runtime, options);
-            if (problem is not null)
-                return UsageError(error, problem);
+            runtime.Start(scene);
             host.Run();
             return ExitCodes.Success;
         }

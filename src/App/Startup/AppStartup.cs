@@ -1,4 +1,4 @@
-using App.Demos;
+using Demos;
 using Engine.Core;
 using Engine.Core.Startup;
 using Engine.Desktop.Hosting;
@@ -36,6 +36,7 @@ public static class AppStartup
             DeepLinkUrl = options.DeepLink,
             HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
             LogToFile = true,
+            LaunchSummary = "options: " + Describe(options),
         };
         // Bundle id and version come from the app's one settings file.
         var settings = NuvoKIDS.KitSettings.Load(Path.Combine(runtimeOptions.StreamingAssetsPath, NuvoKIDS.KitSettings.FILE_PATH));
@@ -59,8 +60,35 @@ public static class AppStartup
         return (null, error);
     }
 
-    /// <summary>Sets the simulated screen when asked, runs the start-up hooks and loads the first scene.</summary>
-    public static string? Start(Runtime runtime, AppOptions options)
+    /// <summary>The options as a command line, for the log's header ("(none)" when none was given).</summary>
+    public static string Describe(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var parts = new List<string>();
+        void Add(string name, object? value)
+        {
+            if (value is not null)
+                parts.Add($"{name} {value}");
+        }
+        Add("--scene", options.Scene);
+        if (options.Headless)
+            parts.Add("--headless");
+        Add("--frames", options.Frames);
+        Add("--data-dir", options.DataDir);
+        Add("--deeplink", options.DeepLink);
+        Add("--referrer", options.Referrer);
+        if (options.SafeArea)
+            parts.Add("--safe-area");
+        Add("--screenshot", options.ScreenshotPath);
+        return parts.Count == 0 ? "(none)" : string.Join(' ', parts);
+    }
+
+    /// <summary>
+    /// Everything of the start-up that comes before the window: the simulated screen when asked, the desktop
+    /// stand-ins of the outside SDKs, the engine-load hooks; then the scene to start in, named without regard to
+    /// case. Returns the scene's registered name, or null and a one-line reason when there is no such scene.
+    /// </summary>
+    public static (string? Scene, string? Error) Prepare(Runtime runtime, AppOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
@@ -69,15 +97,40 @@ public static class AppStartup
             var phone = SimulatedScreenSpec.PhoneWithTopCutout;
             runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
         }
-        // The desktop stand-ins of the outside SDKs the kit talks to.
-        Platform.Consent.DesktopAppConsentSdk.Install(runtime);
-        Platform.AdQuality.DesktopAdQualitySdk.Install(runtime);
-        Platform.Tools.DesktopToolsLibrary.Install(runtime, options.Referrer);
-        Platform.Browser.DesktopInAppBrowser.Install(runtime);
-        var scene = options.Scene ?? DefaultScene;
+        // The desktop stand-ins of the outside SDKs and native libraries.
+        Platform.Desktop.DesktopStandIns.Install(runtime, options.Referrer);
+        runtime.RunEngineLoad();
+
+        var asked = options.Scene ?? DefaultScene;
+        var registered = runtime.Scenes.RegisteredScenes;
+        var scene = registered.FirstOrDefault(name => string.Equals(name, asked, StringComparison.Ordinal))
+            ?? registered.FirstOrDefault(name => string.Equals(name, asked, StringComparison.OrdinalIgnoreCase));
+        return scene is not null
+            ? (scene, null)
+            : (null, $"no scene named '{asked}' (known: {string.Join(", ", registered)}; --help describes them)");
+    }
+
+    /// <summary><see cref="Prepare"/>, then the start-up hooks and the first scene; null, or why it could not start.</summary>
+    public static string? Start(Runtime runtime, AppOptions options)
+    {
+        var (scene, error) = Prepare(runtime, options);
+        if (scene is null)
+            return error;
         runtime.Start(scene);
-        if (runtime.Scenes.GetLoadedScene(scene) is not null)
-            return null;
-        return $"no scene named '{scene}' (known: {string.Join(", ", runtime.Scenes.RegisteredScenes)})";
+        return null;
+    }
+
+    /// <summary>The scenes the App offers and their one-line descriptions, in registration order.</summary>
+    public static IReadOnlyList<(string Name, string Description)> Scenes()
+    {
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            PersistentDataPath = Path.Combine(Path.GetTempPath(), AppMain.Name + "-scenes"),
+            LogToStandardError = false,
+            HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),
+        });
+        Prepare(host.Runtime, new AppOptions());
+        var scenes = host.Runtime.Scenes;
+        return [.. scenes.RegisteredScenes.Select(name => (name, scenes.GetDescription(name)))];
     }
 }

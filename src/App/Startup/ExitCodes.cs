@@ -13,4 +13,13 @@ public static class ExitCodes
 
     /// <summary>Bad command line (the BSD sysexits EX_USAGE).</summary>
     public const int Usage = 64;
+
+    /// <summary>Each code with what it means, for the help.</summary>
+    public static IReadOnlyList<(int Code, string Meaning)> All { get; } =
+    [
+        (Success, "done"),
+        (Failure, "failed while running (for example a screenshot that could not be written)"),
+        (NoDisplay, "a window was asked for but there is no display"),
+        (Usage, "bad arguments"),
+    ];
 }

@@ -26,6 +26,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>The device's output, or a null output (sound off, time still kept) when none is available.</summary>
     public static IAudioOutput Open(int sampleRate)
     {
+        // Without a device the audio libraries explain at length why; the stage says so in one line instead.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
             Raylib.InitAudioDevice();
@@ -33,6 +36,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return new NullAudioOutput();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (!Raylib.IsAudioDeviceReady())
             return new NullAudioOutput();

@@ -13,7 +13,10 @@ public sealed class RaylibAudioStage : IDesktopFrameStage
     public void Open(Runtime runtime)
     {
         var audio = AudioSystem.Of(runtime);
-        audio.SetOutput(RaylibAudioOutput.Open(audio.Mixer.SampleRate));
+        var output = RaylibAudioOutput.Open(audio.Mixer.SampleRate);
+        if (output is NullAudioOutput)
+            runtime.Log.Warning("Sound is off: no audio device could be opened.");
+        audio.SetOutput(output);
     }
 
     public void Close(Runtime runtime) =>

@@ -26,6 +26,7 @@ public sealed partial class Runtime : IDisposable
     private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
     private readonly RollingFileSink? _fileSink;
     private StartupHooks _hooks = StartupHooks.None;
+    private bool _engineLoaded;
     private bool _started;
     private bool _shutDown;
     private bool _inFrame;
@@ -42,7 +43,7 @@ public sealed partial class Runtime : IDisposable
             Log.AddSink(new StandardErrorSink());
         if (options.LogToFile)
         {
-            _fileSink = new RollingFileSink(Path.Combine(options.PersistentDataPath, "logs", "engine.log"));
+            _fileSink = new RollingFileSink(Path.Combine(options.PersistentDataPath, "logs", "engine.log"), LogHeader(options), clock);
             Log.AddSink(_fileSink);
         }
         Time = new Time(clock);
@@ -124,18 +125,31 @@ public sealed partial class Runtime : IDisposable
     public ConstructionBatch BeginConstruction() => Loop.BeginConstruction();
 
     /// <summary>
-    /// Runs the start-up: engine-load hooks, before-first-scene hooks, the first scene (when given), then the
-    /// after-first-scene hooks.
+    /// Finds the start-up hooks and runs the engine-load ones (which register scenes, templates and resources),
+    /// once. <see cref="Start"/> does it first when it has not run; a host calls it earlier to check the scene
+    /// it was asked for before it opens a window.
+    /// </summary>
+    public void RunEngineLoad()
+    {
+        if (_engineLoaded)
+            return;
+        _engineLoaded = true;
+        var assemblies = Options.HookAssemblies
+            ?? StartupHooks.EngineAssembliesFrom(System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Runtime).Assembly);
+        _hooks = StartupHooks.Scan(assemblies);
+        _hooks.Run(StartupStage.EngineLoad, this);
+    }
+
+    /// <summary>
+    /// Runs the start-up: engine-load hooks (unless <see cref="RunEngineLoad"/> ran them), before-first-scene
+    /// hooks, the first scene (when given), then the after-first-scene hooks.
     /// </summary>
     public void Start(string? firstScene = null)
     {
         if (_started)
             throw new InvalidOperationException($"{nameof(Start)} runs once.");
         _started = true;
-        var assemblies = Options.HookAssemblies
-            ?? StartupHooks.EngineAssembliesFrom(System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Runtime).Assembly);
-        _hooks = StartupHooks.Scan(assemblies);
-        _hooks.Run(StartupStage.EngineLoad, this);
+        RunEngineLoad();
         _hooks.Run(StartupStage.BeforeFirstScene, this);
         if (firstScene is not null)
             Scenes.Load(firstScene);
@@ -242,6 +256,13 @@ public sealed partial class Runtime : IDisposable
                 Log.Exception(e);
             }
         }
+    }
+
+    /// <summary>The log file's first line: what runs, and how it was started.</summary>
+    private static string LogHeader(RuntimeOptions options)
+    {
+        var launch = string.IsNullOrEmpty(options.LaunchSummary) ? "" : $"; {options.LaunchSummary}";
+        return $"{options.ProductName} {options.Version} ({options.BundleId}, {options.PlatformName}, .NET {Environment.Version}){launch}";
     }
 
     private IPreferenceStore CreatePreferences(RuntimeOptions options) =>

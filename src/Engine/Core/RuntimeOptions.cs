@@ -36,6 +36,9 @@ public sealed record RuntimeOptions
     /// <summary>Writes warnings and errors to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 
-    /// <summary>Keeps a rolling log file in the data folder.</summary>
+    /// <summary>Keeps a log file per run in the data folder's "logs" folder (the last few runs stay).</summary>
     public bool LogToFile { get; init; }
+
+    /// <summary>How this run was started (for example its command line); the log file's header shows it.</summary>
+    public string? LaunchSummary { get; init; }
 }

@@ -16,6 +16,7 @@ public static class GameStatics
     internal static void Reset()
     {
         CoinsManager.Reset();
+        AnalyticsEvents.Reset();
         AnalyticsManager.Reset();
         LocationController.Reset();
         BaseItem.Reset();

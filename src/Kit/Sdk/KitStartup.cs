@@ -18,7 +18,7 @@ public static class KitStartup
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Resources.RegisterTemplate(FACADE_TEMPLATE, BuildFacade);
-        runtime.Scenes.Register(DEMO_SCENE, _ => runtime.Resources.Instantiate(FACADE_TEMPLATE));
+        runtime.Scenes.Register(DEMO_SCENE, _ => runtime.Resources.Instantiate(FACADE_TEMPLATE), description: "the publisher kit's facade alone, with its overlay");
     }
 
     /// <summary>Builds the facade object: its components and the overlay child the facade switches.</summary>

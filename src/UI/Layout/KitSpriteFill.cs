@@ -47,9 +47,10 @@ public sealed class KitSpriteFill
         runtime.AddSystem(FramePhase.Render, new ResolutionWatch(() => ref _resolution, FillAll));
     }
 
+    /// <summary>Resizes the sprite to its camera's view; a sprite with nothing to draw keeps its size.</summary>
     public void FillScreen()
     {
-        if (ResizeType == ResizeType.None)
+        if (ResizeType == ResizeType.None || _sprite.CurrentSprite is null)
             return;
         _camera ??= CameraManager.GetKitCamera(_sprite.SceneObject, false);
         if (_camera is null)
@@ -90,9 +91,9 @@ public sealed class KitSpriteFill
         var x = s.X;
         var y = s.Y;
         if (ResizeType.HasFlag(ResizeType.Width))
-            x = Offset.X + (e.Width / (definition.X * t.X));
+            x = Finite(Offset.X + (e.Width / (definition.X * t.X)), x);
         if (ResizeType.HasFlag(ResizeType.Height))
-            y = Offset.Y + (e.Height / (definition.Y * t.Y));
+            y = Finite(Offset.Y + (e.Height / (definition.Y * t.Y)), y);
         (x, y) = Aspect(x, y);
         sprite.Scale = new Vector3(x, y, s.Z);
         if (AttachToBottom)
@@ -114,13 +115,16 @@ public sealed class KitSpriteFill
         var pixels = k.WorldSize2D / k.PixelSizeOrthographic;
         var (dx, dy) = (sprite.Dimensions.X, sprite.Dimensions.Y);
         if (ResizeType.HasFlag(ResizeType.Width))
-            dx = (pixels.X + Offset.X) * ppuRatio / s.X / t.X;
+            dx = Finite((pixels.X + Offset.X) * ppuRatio / s.X / t.X, dx);
         if (ResizeType.HasFlag(ResizeType.Height))
-            dy = (pixels.Y + Offset.Y) * ppuRatio / s.Y / t.Y;
+            dy = Finite((pixels.Y + Offset.Y) * ppuRatio / s.Y / t.Y, dy);
         (dx, dy) = Aspect(dx, dy);
         sprite.Dimensions = new Vector2(dx, dy);
         FillScreenComplete(sprite.Dimensions);
     }
+
+    // A sprite or transform scaled to zero on an axis cannot be sized on it: that axis keeps its value.
+    private static float Finite(float value, float current) => float.IsFinite(value) ? value : current;
 
     /// <summary>With <see cref="KeepAspect"/>: both axes filled take the larger value; one filled axis gives its value to the other.</summary>
     private (float X, float Y) Aspect(float x, float y)

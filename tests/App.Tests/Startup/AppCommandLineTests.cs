@@ -71,13 +71,22 @@ public class AppCommandLineTests
         Assert.True(AppCommandLine.Parse(args).HelpRequested);
 
     [Fact]
-    public void Help_names_every_option()
+    public void Help_names_every_option_every_scene_with_the_default_marked_and_the_exit_codes()
     {
         var help = new StringWriter();
-        AppCommandLine.WriteHelp(help);
+        Assert.Equal(ExitCodes.Success, AppMain.Run(["--help"], help, new StringWriter()));
+        var text = help.ToString();
 
         foreach (var option in new[] { "--scene", "--headless", "--frames", "--data-dir", "--deeplink", "--referrer", "--safe-area", "--screenshot", "--help" })
-            Assert.Contains(option, help.ToString(), StringComparison.Ordinal);
+            Assert.Contains(option, text, StringComparison.Ordinal);
+        var lines = text.Split('\n');
+        foreach (var (name, _) in AppStartup.Scenes())
+        {
+            var line = Assert.Single(lines, l => l.StartsWith($"  {name} ", StringComparison.Ordinal));
+            Assert.Equal(name == AppStartup.DefaultScene, line.Contains("(default)", StringComparison.Ordinal));
+        }
+        foreach (var (code, meaning) in ExitCodes.All)
+            Assert.Contains(lines, l => l.Trim().StartsWith($"{code} ", StringComparison.Ordinal) && l.Contains(meaning, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using System.Numerics;
-using App.Demos;
 using App.Startup;
+using Demos;
 using Engine.Core.Objects;
 using Engine.Desktop.Hosting;
 using Engine.Drawing;
@@ -94,18 +94,42 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, ExitCodes.Success)]
-    [InlineData(DemoScene.Name, ExitCodes.Success)]
-    [InlineData("nowhere", ExitCodes.Usage)]
-    public void Main_runs_headless_in_the_named_scene(string? scene, int exitCode)
+    [InlineData(null, true, ExitCodes.Success)]
+    [InlineData(DemoScene.Name, true, ExitCodes.Success)]
+    [InlineData("GaLLery", true, ExitCodes.Success)]
+    [InlineData("nowhere", true, ExitCodes.Usage)]
+    // No display is needed to be refused: the scene is checked before the window (or the sound device) opens.
+    [InlineData("nowhere", false, ExitCodes.Usage)]
+    public void Main_runs_in_the_named_scene_and_refuses_an_unknown_one_once(string? scene, bool headless, int exitCode)
     {
-        List<string> args = ["--headless", "--frames", "5", "--data-dir", _dir.Path];
+        List<string> args = ["--frames", "5", "--data-dir", _dir.Path];
+        if (headless)
+            args.Add("--headless");
         if (scene is not null)
             args.AddRange(["--scene", scene]);
         var error = new StringWriter();
 
         Assert.Equal(exitCode, AppMain.Run(args, new StringWriter(), error));
-        Assert.Equal(exitCode != ExitCodes.Success, error.ToString().Contains("no scene named 'nowhere'", StringComparison.Ordinal));
+        var refusals = error.ToString().Split('\n').Count(l => l.Contains("no scene named 'nowhere'", StringComparison.Ordinal));
+        Assert.Equal(exitCode == ExitCodes.Success ? 0 : 1, refusals);
+    }
+
+    [Theory]
+    [InlineData(null, DemoScene.Name)]
+    [InlineData("gallery", "gallery")]
+    [InlineData("TEXT", "text")]
+    [InlineData("kitdemo", "KitDemo")]
+    [InlineData("nowhere", null)]
+    public void The_scene_is_found_without_regard_to_case_before_anything_loads(string? asked, string? expected)
+    {
+        using var host = new HeadlessHost(AppStartup.RuntimeOptions(Options(), AppStartup.Folders(Options())));
+
+        var (scene, error) = AppStartup.Prepare(host.Runtime, Options() with { Scene = asked });
+
+        Assert.Equal(expected, scene);
+        Assert.Equal(expected is null, error is not null);
+        Assert.All(host.Runtime.Scenes.LoadedScenes, loaded => Assert.False(host.Runtime.Scenes.IsRegistered(loaded.Name)));
+        Assert.Empty(host.Log.Messages(Engine.Core.Logging.LogKind.Error));
     }
 
     [Fact]

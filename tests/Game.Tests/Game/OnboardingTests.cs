@@ -25,6 +25,18 @@ public sealed class OnboardingTests : IDisposable
         Assert.IsType<NuvoGoogleAnalyticsProvider>(Analytics.Providers[^1]);
     }
 
+    [Fact]
+    public void A_second_initialization_registers_no_second_provider()
+    {
+        AnalyticsManager.Initialize();
+        var providers = Analytics.Providers.Count;
+
+        AnalyticsManager.Initialize();
+
+        Assert.Equal(providers, Analytics.Providers.Count);
+        Assert.Equal([-1], Steps);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(0)]

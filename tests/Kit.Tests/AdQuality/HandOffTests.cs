@@ -1,3 +1,5 @@
+using Kit.Testing;
+using Kit.Testing.AdQuality;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
 using Platform.AdQuality;

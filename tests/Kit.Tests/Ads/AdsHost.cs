@@ -1,6 +1,6 @@
 using Engine.Core.Objects;
 using Engine.Hosting;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;

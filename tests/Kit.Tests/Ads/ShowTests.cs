@@ -1,6 +1,7 @@
 using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Media.Audio;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;
@@ -57,7 +58,7 @@ public sealed class ShowTests
     {
         using var ads = Started(out var network, "movie_theater", AdData.TYPE_VIDEO);
         var runtime = ads.Host.Runtime;
-        var creative = new Platform.Ads.DesktopAdCreative(new Engine.Mathematics.Color32(90, 90, 200, 255), 30f, rewarded: true);
+        var creative = new Platform.Desktop.Ads.DesktopAdCreative(new Engine.Mathematics.Color32(90, 90, 200, 255), 30f, rewarded: true);
         creative.Closed += network.AdCompleted;
         network.OnShow = _ => runtime.OpenForeground(creative);
         var answers = new List<bool>();
@@ -143,7 +144,7 @@ public sealed class ShowTests
         ads.Location("movie_theater", (7, "a", AdData.TYPE_VIDEO, 1, 100), (17, "b", AdData.TYPE_VIDEO, 2, 100));
         ads.Start();
         ads.Host.RunFrames(2);
-        AdServices.random_source = new Configuration.QueuedRandom(0);
+        AdServices.random_source = new QueuedRandom(0);
         AdServices.unique_ads[0].ad_service = new ThrowingShowService();
 
         Assert.True(AdServices.ShowAd(AdLocation.KEYWORD_MOVIE_THEATER));

@@ -1,5 +1,6 @@
-using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
+using Kit.Testing;
+using NuvoKIDS;
 
 namespace Kit.Tests.Configuration;
 

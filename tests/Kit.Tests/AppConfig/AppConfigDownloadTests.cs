@@ -1,6 +1,7 @@
-using FakePublisherServer;
-using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
+using FakePublisherServer;
+using Kit.Testing;
+using NuvoKIDS;
 
 namespace Kit.Tests.Configuration;
 

@@ -1,4 +1,5 @@
 using FakePublisherServer;
+using Kit.Testing;
 using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
 

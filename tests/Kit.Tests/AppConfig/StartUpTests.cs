@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Services.Json;
 using FakePublisherServer;
+using Kit.Testing;
 using NuvoKIDS;
 using Config = NuvoKIDS.AppConfig;
 

@@ -1,4 +1,5 @@
 using Engine.Services.Json;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Configuration;

@@ -1,5 +1,6 @@
 using Engine.Services.JavaInterop;
-using Kit.Tests.Support;
+using Engine.Testing.JavaInterop;
+using Kit.Testing;
 using NuvoKIDS.Browser;
 
 namespace Kit.Tests.Browser;

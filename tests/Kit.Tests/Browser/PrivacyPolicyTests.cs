@@ -1,7 +1,8 @@
 using Engine.Core.Logging;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 using NuvoKIDS.Browser;
+using Kit.Testing.Browser;
 using Platform.Browser;
 
 namespace Kit.Tests.Browser;

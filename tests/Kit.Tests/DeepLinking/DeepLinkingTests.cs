@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Core.Objects;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 using NuvoKIDS.DeepLinking;
 using NuvoKIDS.Utils.Debug.Console;

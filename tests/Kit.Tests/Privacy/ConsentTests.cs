@@ -1,3 +1,4 @@
+using Kit.Testing;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
 using NuvoKIDS.SFBX;

@@ -1,6 +1,7 @@
+using Config = NuvoKIDS.AppConfig;
+using Kit.Testing;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
-using Config = NuvoKIDS.AppConfig;
 
 namespace Kit.Tests.Privacy;
 

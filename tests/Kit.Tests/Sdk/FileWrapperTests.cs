@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using Engine.Core.Logging;
 using Engine.Testing;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Sdk;

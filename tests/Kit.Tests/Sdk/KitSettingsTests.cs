@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Testing;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Sdk;

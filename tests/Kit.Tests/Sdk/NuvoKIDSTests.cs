@@ -1,5 +1,5 @@
 using Engine.Core.Objects;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 using NuvoKIDS.Utils.Debug.Console;
 using Facade = NuvoKIDS.NuvoKIDS;

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine.Core.Logging;
-using Kit.Tests.Support;
+using Kit.Testing;
 using NuvoKIDS;
 
 namespace Kit.Tests.Sdk;

@@ -1,4 +1,5 @@
 using Engine.Services.JavaInterop;
+using Engine.Testing.JavaInterop;
 using NuvoKIDS.Tools;
 
 namespace Kit.Tests.Tools;

@@ -1,4 +1,5 @@
-using Kit.Tests.Support;
+using Kit.Testing;
+using Kit.Testing.Tools;
 using NuvoKIDS;
 using NuvoKIDS.Tools;
 using Platform.Tools;

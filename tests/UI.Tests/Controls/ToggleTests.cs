@@ -47,6 +47,10 @@ public sealed class ToggleTests : IDisposable
     [InlineData(false, "D -1;M -0.4;U", true, 1f, 1)]
     [InlineData(true, "D 1;M -0.5;M -0.5;U", false, -1f, 1)]
     [InlineData(true, "D 1;M 2;M 0.2;M 0.2;U", true, 1f, 0)]
+    [InlineData(false, "D -0.4;M -1.1;M -1.1;U", true, 1f, 1)]
+    [InlineData(true, "D 1;M 0.3;M 0.3;U", false, -1f, 1)]
+    [InlineData(false, "D -1;M -0.6;M -0.6;U", true, 1f, 1)]
+    [InlineData(false, "D -1;M -0.4;M -0.4;U", false, -1f, 0)]
     public void Gestures(bool startOn, string script, bool value, float knobX, int changes)
     {
         if (startOn)

@@ -67,6 +67,48 @@ public sealed class FillToScreenTests : IDisposable
         Assert.Equal(12f, sprite.Scale.X, 4);
     }
 
+    [Fact]
+    public void A_sprite_given_its_collection_after_waking_fills_then_and_follows_a_resize()
+    {
+        KitPlainSprite sprite;
+        using (_ui.Runtime.BeginConstruction())
+        {
+            sprite = new SceneObject("Sprite") { Layer = Layer }.AddComponent<KitPlainSprite>();
+            sprite.Fill.ResizeType = ResizeType.Width;
+        }
+        _ui.Step();
+        Assert.DoesNotContain(sprite, KitSpriteFill.Sprites);
+
+        Assert.True(sprite.SetSprite(_collection, "box"));
+        Assert.Equal(8f, sprite.Scale.X, 4);
+        _ui.SetScreen(1200, 600);
+        _ui.Step();
+
+        Assert.Equal(12f, sprite.Scale.X, 4);
+        Assert.Single(KitSpriteFill.Sprites, s => s == sprite);
+    }
+
+    [Theory]
+    [InlineData("missing", 1f, 1f, 1f)]
+    [InlineData("box", 0f, 1f, 12f)]
+    public void A_sprite_that_cannot_be_sized_on_an_axis_keeps_that_axis_finite(string name, float transformX, float x, float y)
+    {
+        KitPlainSprite sprite;
+        using (_ui.Runtime.BeginConstruction())
+        {
+            var obj = new SceneObject("Sprite") { Layer = Layer };
+            obj.Transform.LocalScale = new Vector3(transformX, 1, 1);
+            sprite = obj.AddComponent<KitPlainSprite>();
+            sprite.Collection = _collection;
+            sprite.SpriteName = name;
+            sprite.Fill.ResizeType = ResizeType.Width | ResizeType.Height;
+        }
+        _ui.SetScreen(1200, 600);
+        _ui.Step();
+
+        Assert.Equal(new Vector3(x, y, 1), sprite.Scale);
+    }
+
     [Theory]
     [InlineData(false, false, 8f, 12f)]
     [InlineData(true, false, 12f, 12f)]

@@ -2,7 +2,8 @@ namespace SoundGen.Synthesis;
 
 /// <summary>
 /// A seamless ambience loop of <see cref="Length"/> seconds: steady layers (filtered noise, drones) rendered a
-/// little longer and cross-faded over the seam, with an optional swell whose whole cycles fit the loop.
+/// little longer and cross-faded over the seam, events (chirps, crackles, bubbles, breaths) placed in time and
+/// wrapped round the end, and an optional swell whose whole cycles fit the loop.
 /// </summary>
 public sealed record AmbienceRecipe(string Name, int Seed, float Length, Tone[] Layers) : SoundRecipe(Name, Seed)
 {
@@ -14,6 +15,9 @@ public sealed record AmbienceRecipe(string Name, int Seed, float Length, Tone[] 
     public float SwellDepth { get; init; } = 0.4f;
 
     public float Peak { get; init; } = 0.5f;
+
+    /// <summary>Short sounds at their own start times; one that rings past the end wraps into the start.</summary>
+    public Tone[] Events { get; init; } = [];
 
     public override bool Loops => true;
 
@@ -32,6 +36,8 @@ public sealed record AmbienceRecipe(string Name, int Seed, float Length, Tone[] 
             var w = (float)i / fade;
             loop[i] = (raw[i] * MathF.Sqrt(w)) + (raw[frames + i] * MathF.Sqrt(1 - w));
         }
+        foreach (var e in Events)
+            e.RenderInto(loop, sampleRate, noise, wrap: true);
         if (Swells > 0)
         {
             for (var i = 0; i < frames; i++)

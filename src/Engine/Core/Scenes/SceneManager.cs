@@ -12,6 +12,7 @@ public sealed class SceneManager
 
     private readonly Runtime _runtime;
     private readonly Dictionary<string, (Action<Scene> Build, int BuildIndex)> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _descriptions = new(StringComparer.Ordinal);
     private readonly List<string> _buildOrder = [];
     private readonly List<Scene> _loaded = [];
     private readonly List<(SceneOperation Operation, Scene? Target)> _operations = [];
@@ -54,18 +55,23 @@ public sealed class SceneManager
 
     /// <summary>
     /// Registers a scene builder. The build index is the scene's place in the game's scene list; by default the
-    /// next free one.
+    /// next free one. The description is one line saying what the scene shows (a host's help lists it).
     /// </summary>
-    public void Register(string name, Action<Scene> build, int buildIndex = -1)
+    public void Register(string name, Action<Scene> build, int buildIndex = -1, string description = "")
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(build);
+        ArgumentNullException.ThrowIfNull(description);
         if (buildIndex < 0)
             buildIndex = _buildOrder.Contains(name) ? _buildOrder.IndexOf(name) : _buildOrder.Count;
         _builders[name] = (build, buildIndex);
+        _descriptions[name] = description;
         if (!_buildOrder.Contains(name))
             _buildOrder.Add(name);
     }
+
+    /// <summary>The one-line description a registered scene was given, or "".</summary>
+    public string GetDescription(string name) => _descriptions.GetValueOrDefault(name, "");
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 

@@ -8,21 +8,32 @@ namespace Engine.Drawing.Kit;
 /// The base of the kit's sprites: a sprite picked by name from a <see cref="SpriteCollection"/>, a colour and
 /// the sprite's own scale (apart from the transform's). The kinds differ in how they lay the sprite out:
 /// <see cref="KitPlainSprite"/>, <see cref="KitSlicedSprite"/>, <see cref="KitTiledSprite"/>,
-/// <see cref="KitClippedSprite"/>. When a kit sprite is created with its collection present,
-/// <see cref="Woke"/> is raised for it (extensions that size sprites to the screen listen there);
-/// <see cref="Destroyed"/> when it goes.
+/// <see cref="KitClippedSprite"/>. <see cref="Woke"/> is raised once for a kit sprite: when it is created with
+/// its collection present, else when it gets its collection later (extensions that size sprites to the screen
+/// listen there); <see cref="Destroyed"/> when it goes.
 /// </summary>
 public abstract class KitSprite : Renderer
 {
     private string _spriteName = "";
+    private SpriteCollection? _collection;
+    private bool _created;
+    private bool _announced;
 
-    /// <summary>Raised when a kit sprite with a collection is created.</summary>
+    /// <summary>Raised once per kit sprite, when it has been created and has a collection.</summary>
     public static event Action<KitSprite>? Woke;
 
     /// <summary>Raised when a kit sprite is destroyed.</summary>
     public static event Action<KitSprite>? Destroyed;
 
-    public SpriteCollection? Collection { get; set; }
+    public SpriteCollection? Collection
+    {
+        get => _collection;
+        set
+        {
+            _collection = value;
+            AnnounceWhenReady();
+        }
+    }
 
     /// <summary>The name of the drawn sprite in <see cref="Collection"/>; an unknown name draws nothing.</summary>
     public string SpriteName
@@ -69,8 +80,8 @@ public abstract class KitSprite : Renderer
             return false;
         }
 
-        Collection = collection;
         _spriteName = name;
+        Collection = collection;
         return true;
     }
 
@@ -96,13 +107,26 @@ public abstract class KitSprite : Renderer
 
     protected override void OnCreate()
     {
-        if (Collection is not null)
-        {
-            Woke?.Invoke(this);
-        }
+        _created = true;
+        AnnounceWhenReady();
     }
 
-    protected override void OnDestroy() => Destroyed?.Invoke(this);
+    protected override void OnDestroy()
+    {
+        _created = false;
+        Destroyed?.Invoke(this);
+    }
+
+    private void AnnounceWhenReady()
+    {
+        if (!_created || _announced || _collection is null)
+        {
+            return;
+        }
+
+        _announced = true;
+        Woke?.Invoke(this);
+    }
 
     /// <summary>A local box scaled by <see cref="Scale"/>.</summary>
     protected Bounds Scaled(Vector2 min, Vector2 max)

@@ -57,6 +57,8 @@ public static class AnalyticsEvents
 
     public static void DangerousItemReceived(int levelIndex) => Send("gameplay_dangerous_received", "levelIndex", levelIndex);
 
+    internal static void Reset() => Params.Clear();
+
     private static void Send(string eventName, string key, int value)
     {
         Params.Clear();

@@ -29,9 +29,17 @@ public sealed class AnalyticsManager : Component
 
     private static Engine.Services.Preferences.IPreferenceStore Preferences => Runtime.Current.Preferences;
 
-    /// <summary>Once, from the loading page: registers the provider, reads the step and makes the manager's object.</summary>
+    /// <summary>
+    /// Once, from the loading page: registers the provider, reads the step and makes the manager's object. A second
+    /// call is refused with a warning, since a second provider would send every event twice.
+    /// </summary>
     public static void Initialize()
     {
+        if (Instance.IsAlive())
+        {
+            Log.Warning("[Onboarding] AnalyticsManager is already initialized");
+            return;
+        }
         Analytics.RegisterProvider(new NuvoGoogleAnalyticsProvider());
         CurrentTutorialStep = Preferences.GetInt(ONBOARDING_STEP_KEY, NO_STEP);
         if (CurrentTutorialStep == NO_STEP)

@@ -30,7 +30,7 @@ public class Cutscene : Component
     }
 
     /// <summary>Puts the cutscene in its after-cutscene state without playing it.</summary>
-    public virtual void SetCompletedState()
+    public void SetCompletedState()
     {
     }
 

@@ -1,12 +1,11 @@
 using Engine.Core;
-using Engine.Core.Logging;
 using Platform.Firebase;
 
 namespace NuvoKIDS;
 
 /// <summary>
-/// The Firebase Analytics implementation of the running engine: the one the app set in its services, else the
-/// desktop stand-in, which writes each event to the engine log.
+/// The Firebase Analytics implementation of the running engine: the one the host set in its services (the
+/// App sets the desktop stand-in), else one that drops every event.
 /// </summary>
 public static class FirebaseCalls
 {
@@ -18,7 +17,7 @@ public static class FirebaseCalls
             var analytics = services.TryGet<IFirebaseAnalytics>();
             if (analytics is null)
             {
-                analytics = new DesktopFirebaseAnalytics(static line => Log.Info(line));
+                analytics = new UnconnectedFirebaseAnalytics();
                 services.Set(analytics);
             }
             return analytics;

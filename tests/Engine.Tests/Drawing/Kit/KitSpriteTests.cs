@@ -154,16 +154,21 @@ public sealed class KitSpriteTests : IDisposable
     }
 
     [Fact]
-    public void Waking_with_a_collection_is_announced_and_without_one_it_is_not()
+    public void A_sprite_is_announced_once_when_it_is_awake_and_has_a_collection()
     {
         var woke = new List<KitSprite>();
         KitSprite.Woke += woke.Add;
         try
         {
             var with = Make<KitPlainSprite>("panel");
-            new SceneObject(_f.Host.Runtime, "bare").AddComponent<KitPlainSprite>();
-
+            var bare = new SceneObject(_f.Host.Runtime, "bare").AddComponent<KitPlainSprite>();
             Assert.Equal([with], woke);
+
+            // Given its collection later, it is announced then, and only once.
+            bare.Collection = with.Collection;
+            bare.SetSprite(with.Collection!, "panel");
+            with.Collection = with.Collection;
+            Assert.Equal([with, bare], woke);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Engine.Services.JavaInterop;
+using Engine.Testing.JavaInterop;
 
 namespace Engine.Tests.Services.JavaInterop;
 

@@ -1,6 +1,0 @@
-using Corvani.UI.Views;
-
-namespace App.Demos.Ui;
-
-/// <summary>The demo's loading page: shown while the other views load.</summary>
-public sealed class DemoLoadingPage : DemoPage, ILoadingPage;

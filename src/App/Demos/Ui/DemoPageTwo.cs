@@ -1,3 +1,0 @@
-namespace App.Demos.Ui;
-
-public sealed class DemoPageTwo : DemoPage;

@@ -1,0 +1,41 @@
+using Engine.Core;
+using Platform.AdQuality;
+using Platform.Browser;
+using Platform.Consent;
+using Platform.Desktop.AdQuality;
+using Platform.Desktop.Browser;
+using Platform.Desktop.Consent;
+using Platform.Desktop.Emoji;
+using Platform.Desktop.Firebase;
+using Platform.Desktop.Tools;
+using Platform.Emoji;
+using Platform.Firebase;
+using Platform.Tools;
+
+namespace Platform.Desktop;
+
+/// <summary>The desktop stand-ins of the outside SDKs and native libraries, set up before the engine starts.</summary>
+public static class DesktopStandIns
+{
+    /// <summary>
+    /// Gives <paramref name="runtime"/> every desktop stand-in it has no implementation of yet; the tools library
+    /// reports <paramref name="referrer"/> as the install referrer.
+    /// </summary>
+    public static void Install(Runtime runtime, string? referrer = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var services = runtime.Services;
+        if (services.TryGet<IAppConsentSdk>() is null)
+            DesktopAppConsentSdk.Install(runtime);
+        if (services.TryGet<IAdQualitySdk>() is null)
+            DesktopAdQualitySdk.Install(runtime);
+        if (services.TryGet<IFirebaseAnalytics>() is null)
+            services.Set<IFirebaseAnalytics>(new DesktopFirebaseAnalytics(line => runtime.Log.Info(line)));
+        if (services.TryGet<IToolsLibrary>() is null)
+            DesktopToolsLibrary.Install(runtime, referrer);
+        if (services.TryGet<IInAppBrowserLibrary>() is null)
+            DesktopInAppBrowser.Install(runtime);
+        if (services.TryGet<IEmojiRenderer>() is null)
+            services.Set<IEmojiRenderer>(new SkiaEmojiRenderer());
+    }
+}

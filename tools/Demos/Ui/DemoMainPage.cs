@@ -1,0 +1,5 @@
+using Corvani.UI.Views;
+
+namespace Demos.Ui;
+
+public sealed class DemoMainPage : DemoPage, IMainPage;

@@ -1,0 +1,3 @@
+namespace Demos.Ui;
+
+public sealed class DemoPopupA : DemoPopup;
