@@ -122,7 +122,8 @@ public sealed class ConfigHost : IDisposable
         return host;
     }
 
-    private static void ResetKit()
+    /// <summary>Every static of the kit back to a new process's, configuration and privacy included.</summary>
+    public static void ResetKit()
     {
         FileWrapper.Flush(TimeSpan.FromSeconds(10));
         KitHost.ResetKit();

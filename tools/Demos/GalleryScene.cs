@@ -75,7 +75,7 @@ public static class GalleryScene
             Atlas(font, new Vector3(5.3f, 1.6f, 0));
         }
 
-        DevGui.Of(runtime).Add(new GalleryDevWindow(runtime, font).Draw);
+        DevGui.Of(runtime).Add(new GalleryDevWindow(runtime, font));
     }
 
     private static Camera CameraObject(string name, float depth, int mask, CameraClear clear) =>

@@ -12,11 +12,13 @@ namespace FakePublisherServer;
 /// <summary>
 /// A stand-in for the publisher's servers on 127.0.0.1. It serves configuration files by bundle id and platform
 /// under any base path ("/{base}/{bundle id}.{platform}.json"), answers each base path in the mode it was told,
-/// and records every request. Tests start it in-process; a local run starts it from the command line.
+/// answers the ad tracker under "/ad_tracker/", and records every request. Tests start it in-process; a local run
+/// starts it from the command line.
 /// </summary>
 public sealed partial class PublisherServer : IAsyncDisposable
 {
     private const string ControlPrefix = "/_control";
+    private const string AdTrackerPrefix = "/ad_tracker";
 
     private readonly WebApplication _app;
     private readonly FakeServerOptions _options;
@@ -41,6 +43,10 @@ public sealed partial class PublisherServer : IAsyncDisposable
 
     /// <summary>Every request received so far, oldest first.</summary>
     public IReadOnlyList<RecordedRequest> Requests => _requests.ToArray();
+
+    /// <summary>The query of every ad-tracker call so far, oldest first, as decoded pairs in the order sent.</summary>
+    public IReadOnlyList<IReadOnlyList<(string Key, string Value)>> AdTrackerCalls =>
+        [.. Requests.Where(r => r.Path.StartsWith(AdTrackerPrefix + "/", StringComparison.Ordinal)).Select(r => r.QueryPairs())];
 
     /// <summary>Requests received so far (cheap to poll).</summary>
     public int RequestCount => Volatile.Read(ref _requestCount);
@@ -134,7 +140,42 @@ public sealed partial class PublisherServer : IAsyncDisposable
             ReleaseHeld();
             return Results.NoContent();
         });
+        _app.MapGet(AdTrackerPrefix + "/{**path}", ServeAdTrackerAsync);
         _app.MapGet("/{**path}", ServeConfigAsync);
+    }
+
+    /// <summary>An ad-tracker call: "ok", or what the mode of its base path says.</summary>
+    private async Task ServeAdTrackerAsync(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "/";
+        var basePath = path[..path.LastIndexOf('/')].Trim('/');
+        var mode = _modes.TryGetValue(basePath, out var m) ? m : DefaultMode;
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping.Token);
+        try
+        {
+            switch (mode)
+            {
+                case ResponseMode.NotFound:
+                    await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "not found").ConfigureAwait(false);
+                    return;
+                case ResponseMode.ServerError:
+                    await WriteAsync(context, StatusCodes.Status500InternalServerError, "text/plain", "internal server error").ConfigureAwait(false);
+                    return;
+                case ResponseMode.Slow:
+                    await Task.WhenAny(Task.Delay(_options.SlowDelay, _options.Clock, aborted.Token), Volatile.Read(ref _release).Task)
+                        .ConfigureAwait(false);
+                    aborted.Token.ThrowIfCancellationRequested();
+                    break;
+                case ResponseMode.Hang:
+                    await Volatile.Read(ref _release).Task.WaitAsync(aborted.Token).ConfigureAwait(false);
+                    break;
+            }
+            await WriteAsync(context, StatusCodes.Status200OK, "text/plain", "ok").ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            context.Abort();
+        }
     }
 
     private async Task ServeConfigAsync(HttpContext context)

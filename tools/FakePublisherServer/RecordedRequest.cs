@@ -12,14 +12,25 @@ public sealed record RecordedRequest(
     /// <summary>The value of one query parameter, or null.</summary>
     public string? QueryValue(string name)
     {
+        foreach (var (key, value) in QueryPairs())
+        {
+            if (key == name)
+                return value;
+        }
+        return null;
+    }
+
+    /// <summary>Every query parameter, decoded, in the order sent (a key without "=" has an empty value).</summary>
+    public IReadOnlyList<(string Key, string Value)> QueryPairs()
+    {
         var query = Query.StartsWith('?') ? Query[1..] : Query;
+        var pairs = new List<(string, string)>();
         foreach (var pair in query.Split('&', StringSplitOptions.RemoveEmptyEntries))
         {
             var split = pair.IndexOf('=', StringComparison.Ordinal);
             var key = Uri.UnescapeDataString(split < 0 ? pair : pair[..split]);
-            if (key == name)
-                return split < 0 ? "" : Uri.UnescapeDataString(pair[(split + 1)..]);
+            pairs.Add((key, split < 0 ? "" : Uri.UnescapeDataString(pair[(split + 1)..])));
         }
-        return null;
+        return pairs;
     }
 }

@@ -17,6 +17,10 @@ public static class AppStartup
 
     public const string Title = "Duck Camp";
 
+    /// <summary>The app's ad networks: the test-ads service stands for the configured network 100.</summary>
+    [OnEngineLoad]
+    internal static void RegisterAdServices(Runtime runtime) => NuvoKIDS.AdServices.RegisterAdService(new NuvoKIDS.TestAdsWrapper());
+
     /// <summary>The data and preference roots: under --data-dir, else the user's folders for the app.</summary>
     public static AppFolders Folders(AppOptions options)
     {
@@ -80,6 +84,8 @@ public static class AppStartup
         if (options.SafeArea)
             parts.Add("--safe-area");
         Add("--screenshot", options.ScreenshotPath);
+        if (options.TraceStartup)
+            parts.Add("--trace-startup");
         return parts.Count == 0 ? "(none)" : string.Join(' ', parts);
     }
 

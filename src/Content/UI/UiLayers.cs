@@ -11,4 +11,7 @@ public static class UiLayers
     public const int Pages = 8;
     public const int Popups = 9;
     public const int MessageBoxes = 10;
+
+    /// <summary>Full-screen ads drawn by the app (the test ads), over every screen layer.</summary>
+    public const int Ads = 11;
 }

@@ -1,17 +1,19 @@
 using System.Text;
 using Engine.Core;
+using Engine.Drawing.Gui;
 
 namespace Engine.Drawing;
 
 /// <summary>
 /// Developer-tool windows drawn each frame by an immediate-mode GUI backend of the host (Dear ImGui on the
-/// desktop), after the frame and over it. Tools add a drawing callback that makes the GUI calls; without a
-/// backend (headless) nothing calls them, so tools work the same with and without a window.
+/// desktop), after the frame and over it. Tools add a window that makes its calls on the
+/// <see cref="IImmediateGui"/> it is given; without a backend (headless) nothing calls them, so tools work the
+/// same with and without a window, and tests draw them into a recording GUI.
 /// </summary>
 public sealed class DevGui
 {
-    private readonly List<Action> _windows = [];
-    private readonly List<Action> _drawing = [];
+    private readonly List<IDevGuiWindow> _windows = [];
+    private readonly List<IDevGuiWindow> _drawing = [];
     private char[] _heldText = new char[32];
     private int _heldLength;
 
@@ -27,7 +29,7 @@ public sealed class DevGui
     /// <summary>The GUI takes typed keys this frame (a text field has focus).</summary>
     public bool WantsKeyboard { get; set; }
 
-    public IReadOnlyList<Action> Windows => _windows;
+    public IReadOnlyList<IDevGuiWindow> Windows => _windows;
 
     /// <summary>
     /// Characters typed while the GUI had the keyboard, which the game did not get; the backend hands them to
@@ -60,20 +62,24 @@ public sealed class DevGui
         return gui;
     }
 
-    public void Add(Action window)
+    /// <summary>Adds a window; a window added twice is drawn once.</summary>
+    public void Add(IDevGuiWindow window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        _windows.Add(window);
+        if (!_windows.Contains(window))
+            _windows.Add(window);
     }
 
-    public bool Remove(Action window) => _windows.Remove(window);
+    public bool Remove(IDevGuiWindow window) => _windows.Remove(window);
 
     /// <summary>
-    /// Calls every window callback (the backend does, inside its GUI frame); a callback that throws is
-    /// reported to <paramref name="onError"/> and the others still run. Windows may add or remove windows.
+    /// Draws every window into <paramref name="gui"/> (the backend does, inside its GUI frame); a window that
+    /// throws is reported to <paramref name="onError"/> and the others still draw. Windows may add or remove
+    /// windows.
     /// </summary>
-    public void DrawWindows(Action<Exception> onError)
+    public void DrawWindows(IImmediateGui gui, Action<Exception> onError)
     {
+        ArgumentNullException.ThrowIfNull(gui);
         ArgumentNullException.ThrowIfNull(onError);
         if (!Visible)
         {
@@ -87,7 +93,7 @@ public sealed class DevGui
             {
                 try
                 {
-                    window();
+                    window.Draw(gui);
                 }
                 catch (Exception e)
                 {

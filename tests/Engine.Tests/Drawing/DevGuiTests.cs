@@ -1,10 +1,13 @@
 using Engine.Drawing;
+using Engine.Drawing.Gui;
+using Engine.Testing.Gui;
 
 namespace Engine.Tests.Drawing;
 
 public sealed class DevGuiTests : IDisposable
 {
     private readonly DrawingFixture _f = new();
+    private readonly RecordingImmediateGui _recording = new();
 
     public void Dispose() => _f.Dispose();
 
@@ -13,7 +16,7 @@ public sealed class DevGuiTests : IDisposable
     {
         var gui = DevGui.Of(_f.Host.Runtime);
         var calls = 0;
-        gui.Add(() => calls++);
+        gui.Add(new Window(_ => calls++));
 
         _f.Host.RunFrames(3);
 
@@ -28,17 +31,17 @@ public sealed class DevGuiTests : IDisposable
         var gui = DevGui.Of(_f.Host.Runtime);
         var drawn = new List<string>();
         var errors = new List<Exception>();
-        void Second() => drawn.Add("second");
-        gui.Add(() => throw new InvalidOperationException("broken"));
-        gui.Add(() =>
+        var second = new Window(_ => drawn.Add("second"));
+        gui.Add(new Window(_ => throw new InvalidOperationException("broken")));
+        gui.Add(new Window(_ =>
         {
             drawn.Add("first");
-            gui.Remove(Second);
-        });
-        gui.Add(Second);
+            gui.Remove(second);
+        }));
+        gui.Add(second);
 
-        gui.DrawWindows(errors.Add);
-        gui.DrawWindows(errors.Add);
+        gui.DrawWindows(_recording, errors.Add);
+        gui.DrawWindows(_recording, errors.Add);
 
         Assert.Equal(["first", "second", "first"], drawn);
         Assert.Equal(2, errors.Count);
@@ -49,11 +52,16 @@ public sealed class DevGuiTests : IDisposable
     {
         var gui = DevGui.Of(_f.Host.Runtime);
         var calls = 0;
-        gui.Add(() => calls++);
+        gui.Add(new Window(_ => calls++));
         gui.Visible = false;
 
-        gui.DrawWindows(_ => { });
+        gui.DrawWindows(_recording, _ => { });
 
         Assert.Equal(0, calls);
+    }
+
+    private sealed class Window(Action<IImmediateGui> draw) : IDevGuiWindow
+    {
+        public void Draw(IImmediateGui gui) => draw(gui);
     }
 }

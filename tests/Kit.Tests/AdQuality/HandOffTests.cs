@@ -82,6 +82,19 @@ public sealed class HandOffTests : IDisposable
     }
 
     [Fact]
+    public void An_sdk_that_throws_on_start_is_logged_and_releases_the_configuration_at_once()
+    {
+        _kit.Runtime.Services.Set<IAdQualitySdk>(new ThrowingAdQualitySdk());
+        Apply();
+
+        _kit.Host.Step(0f);
+
+        Assert.True(_kit.Host.Log.Contains("Ad Quality Sdk Init Failed: the SDK is not available"));
+        Assert.Equal([Config.STATE_LOADED], _states);
+        Assert.False(Config.initializing_app_config_data);
+    }
+
+    [Fact]
     public void A_configuration_that_already_failed_is_left_alone()
     {
         Apply();
@@ -167,4 +180,13 @@ public sealed class HandOffTests : IDisposable
         answers.Start();
         answers.Join();
     }
+}
+
+internal sealed class ThrowingAdQualitySdk : IAdQualitySdk
+{
+    public void SetUserConsent(bool consent)
+    {
+    }
+
+    public void Initialize(string appKey, ISAdQualityConfig config) => throw new InvalidOperationException("the SDK is not available");
 }

@@ -49,4 +49,18 @@ public sealed class FakeServerTests(ServerFixture fixture) : IClassFixture<Serve
             _server.Requests.Select(r => r.Method + " " + r.Path));
         Assert.Equal("{\"e\":1}", _server.Requests[1].Body);
     }
+
+    [Fact]
+    public void The_ad_tracker_answers_each_call_and_keeps_its_decoded_pairs_in_order()
+    {
+        _server.SetMode("ad_tracker/down", ResponseMode.ServerError);
+
+        var ok = Status(_server.BaseUrl("ad_tracker") + "track?action=show&ad_network=A%26B%20Ads&flag");
+        var down = Status(_server.BaseUrl("ad_tracker/down") + "track?action=load");
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.InternalServerError), (ok, down));
+        Assert.Equal(
+            [[("action", "show"), ("ad_network", "A&B Ads"), ("flag", "")], [("action", "load")]],
+            _server.AdTrackerCalls.Select(call => call.ToList()).ToList());
+    }
 }

@@ -14,6 +14,7 @@ namespace Engine.Desktop.Rendering.ImGui;
 public sealed class ImGuiStage : IDesktopFrameStage
 {
     private ImGuiBridge? _bridge;
+    private ImGuiImmediateGui? _gui;
     private Action<Exception>? _report;
 
     public void Open(Runtime runtime)
@@ -30,7 +31,13 @@ public sealed class ImGuiStage : IDesktopFrameStage
             return;
         }
 
-        _report = e => runtime.Log.Exception(e);
+        var gui = new ImGuiImmediateGui();
+        _gui = gui;
+        _report = e =>
+        {
+            gui.CloseOpenScopes();
+            runtime.Log.Exception(e);
+        };
         DevGui.Of(runtime).HasBackend = true;
     }
 
@@ -54,7 +61,8 @@ public sealed class ImGuiStage : IDesktopFrameStage
         _bridge.BeginFrame(view.ScreenWidth, view.ScreenHeight, runtime.Time.UnscaledDeltaTime, DesktopPointer.Current(view));
         try
         {
-            gui.DrawWindows(_report);
+            gui.DrawWindows(_gui!, _report);
+            _gui!.CloseOpenScopes();
         }
         finally
         {
@@ -69,6 +77,8 @@ public sealed class ImGuiStage : IDesktopFrameStage
     {
         ArgumentNullException.ThrowIfNull(runtime);
         DevGui.Of(runtime).HasBackend = false;
+        _gui?.Dispose();
+        _gui = null;
         _bridge?.Dispose();
         _bridge = null;
     }

@@ -91,12 +91,18 @@ public static partial class AdServices
 
     public static int user_age => PrivacySettings.user_age;
 
-    /// <summary>A service registers itself here once, as its adapter loads.</summary>
+    /// <summary>
+    /// A service registers itself here as its adapter loads. One service per class and network id: a later engine
+    /// in the same process registers a fresh one, which takes the place of the one from before.
+    /// </summary>
     public static void RegisterAdService(AdService _service)
     {
         ArgumentNullException.ThrowIfNull(_service);
-        if (!unintialized_ad_services.Contains(_service))
+        var at = unintialized_ad_services.FindIndex(s => s.GetType() == _service.GetType() && s.service_id == _service.service_id);
+        if (at < 0)
             unintialized_ad_services.Add(_service);
+        else
+            unintialized_ad_services[at] = _service;
     }
 
     public static void Init()

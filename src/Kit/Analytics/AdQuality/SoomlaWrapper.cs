@@ -68,12 +68,22 @@ public static class SoomlaWrapper
             adQualityInitCallback = new SoomlaCallback(),
         };
         var runtime = Runtime.Current;
+        initialized = true;
         if (runtime.Services.TryGet<IAdQualitySdk>() is { } sdk)
         {
-            sdk.SetUserConsent(false);
-            sdk.Initialize(appKey, config);
+            try
+            {
+                sdk.SetUserConsent(false);
+                sdk.Initialize(appKey, config);
+            }
+            catch (Exception e)
+            {
+                // An SDK that fails to start must not hold the configuration: hand it over as on a failed answer.
+                Log.Error("Ad Quality Sdk Init Failed: " + e.Message);
+                PostHandOff();
+                return;
+            }
         }
-        initialized = true;
         StartTimeOut(runtime);
     }
 

@@ -93,6 +93,7 @@ public static class AppConfig
 
     public static bool using_embeded_config;
 
+    // Throws on bytes that are not UTF-8; its preamble is the byte-order mark a cached file may start with.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
 
     private static int _state;

@@ -1,0 +1,32 @@
+using Engine.Core.Objects;
+using NuvoKIDS;
+using NuvoKIDS.Utils.Debug.Console;
+
+namespace Demos;
+
+/// <summary>Opens the demo's console on its first frame, after the console has started, and fills it with records.</summary>
+internal sealed class ConsoleDemo : Component
+{
+    private bool _done;
+
+    protected override void OnUpdate()
+    {
+        if (_done || GetComponent<DebugConsole>() is not { console: { } window } controller)
+            return;
+        _done = true;
+        var log = Runtime.Log;
+        log.Info("Console demo: every kind of record");
+        log.Warning("Saved data is 90% of its size limit");
+        for (var i = 0; i < 3; i++)
+            log.Error("Ad network timed out (repeated)");
+        log.Assert(false, "An assert that failed");
+        log.Exception(new InvalidOperationException("A demo exception"));
+        log.Info("Text with format characters: 100% %s %d ##hidden?");
+        SDKDebug.Log(SDKDebug.ServiceName.NuvoTools, "NuvoTools: a debug-log record");
+        controller.Show();
+        controller.ShowUnlockField();
+        if (window.custom_tabs.Find(t => t.Name == NuvoKIDS.Utils.Debug.Console.Console.TAB_PREFIX + "Logs") is { } logs)
+            window.ShowCustomTab(logs);
+        window.content_general?.EnablePopUp("");
+    }
+}
