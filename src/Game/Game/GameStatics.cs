@@ -6,7 +6,7 @@ namespace Corvani;
 
 /// <summary>
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
-/// coins, the onboarding step, the current location, the shared camp-item flag, the sounds, the sound table and
+/// coins, the onboarding step, the current location, the duck, the parallax target, the shared camp-item flag, the sounds, the sound table and
 /// the three switches start over.
 /// </summary>
 public static class GameStatics
@@ -18,6 +18,10 @@ public static class GameStatics
         AnalyticsEvents.Reset();
         AnalyticsManager.Reset();
         LocationController.Reset();
+        PlayerController.Reset();
+        Parallax.Reset();
+        Portal.Screens = null;
+        LocationController.ProgressView = null;
         BaseItem.Reset();
         SoundManager.ResetStatics();
         SoundResources.ResetStatics();
