@@ -303,7 +303,7 @@ public static partial class SavedData
     /// <summary>Three digits of the current millisecond, then 13 characters drawn from 0-9 and A-Z.</summary>
     private static string NewPlayerId(DateTime utcNow)
     {
-        var random = Runtime.Current.Random;
+        var random = KitContext.Current.Random;
         return string.Create(16, (utcNow.Millisecond, random), static (span, state) =>
         {
             state.Millisecond.TryFormat(span, out _, "d3", CultureInfo.InvariantCulture);
