@@ -6,7 +6,8 @@ namespace Corvani;
 
 /// <summary>
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
-/// coins, the onboarding step, the current location and the shared camp-item flag start over.
+/// coins, the onboarding step, the current location, the shared camp-item flag and the screens' shared state
+/// (the pending fade, the splash and loading flags, the wait box and play page instances) start over.
 /// </summary>
 public static class GameStatics
 {
@@ -18,5 +19,10 @@ public static class GameStatics
         AnalyticsManager.Reset();
         LocationController.Reset();
         BaseItem.Reset();
+        Corvani.UI.Page.ResetStatics();
+        Corvani.UI.SplashScreen.ResetStatics();
+        LoadingPage.ResetLoading();
+        LoadingBlocker.ResetStatics();
+        GamePage.ResetInstance();
     }
 }

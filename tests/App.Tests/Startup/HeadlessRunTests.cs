@@ -115,7 +115,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, DemoScene.Name)]
+    [InlineData(null, "Splash")]
     [InlineData("gallery", "gallery")]
     [InlineData("TEXT", "text")]
     [InlineData("kitdemo", "KitDemo")]
