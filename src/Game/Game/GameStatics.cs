@@ -6,8 +6,9 @@ namespace Corvani;
 
 /// <summary>
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
-/// coins, the onboarding step, the current location, the shared camp-item flag and the screens' shared state
-/// (the pending fade, the splash and loading flags, the wait box and play page instances) start over.
+/// coins, the onboarding step, the current location, the shared camp-item flag, the sounds, the sound table, the
+/// three switches and the screens' shared state (the pending fade, the splash and loading flags, the wait box and
+/// play page instances) start over.
 /// </summary>
 public static class GameStatics
 {
@@ -19,6 +20,9 @@ public static class GameStatics
         AnalyticsManager.Reset();
         LocationController.Reset();
         BaseItem.Reset();
+        SoundManager.ResetStatics();
+        SoundResources.ResetStatics();
+        Settings.ResetStatics();
         Corvani.UI.Page.ResetStatics();
         Corvani.UI.SplashScreen.ResetStatics();
         LoadingPage.ResetLoading();

@@ -126,7 +126,7 @@ public sealed class ArtStepTests : IDisposable
         string[] stars = [.. new[] { "yellow", "blue", "green", "pink" }.SelectMany(c => new[] { $"star_{c}_disable", $"star_{c}_active" })];
         Assert.Subset(names, new HashSet<string>(
         [
-            "button", "coin", "duck", "gem", "heart", "leaf", "panel", "star", "tree",
+            "button", "coin", "duck", "gem", "heart", "leaf", "panel", "pill", "star", "tree",
             "button_green", "button_green_selected", "button_grey", "icon_play", "icon_privacy", "icon_settings", "icon_close",
             "icon_lock", "settings_item", "settings_item_selected", "sound_on", "sound_off", "music_on", "music_off",
             "vibration_on", "vibration_off", "popup_card", "popup_shade", "fade", "loading_spinner", "tap_hint_ring",

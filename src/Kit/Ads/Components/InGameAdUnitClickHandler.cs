@@ -33,7 +33,12 @@ public sealed class InGameAdUnitClickHandler : Component, IPointerHandler
             _graphic.Enabled = _value;
     }
 
-    void IPointerHandler.OnPointerTap() => OnClick();
+    void IPointerHandler.OnPointerTap()
+    {
+        // Only a UI unit is tapped through its 2D collider; the others answer their ray.
+        if (_graphic is not null)
+            OnClick();
+    }
 
     protected override void OnCreate()
     {
@@ -59,7 +64,7 @@ public sealed class InGameAdUnitClickHandler : Component, IPointerHandler
         if (!input.GetMouseButtonUp(0) || DrawingSystem.Of(Runtime).MainCamera is not { } camera)
             return;
         var ray = camera.ScreenPointToRay(new System.Numerics.Vector3(input.MousePosition, 0f));
-        if (PhysicsWorld3D.For(Runtime).Raycast(ray).Collider == _collider)
+        if (PhysicsWorld3D.Of(Runtime).Raycast(ray).Collider == _collider)
             OnClick();
     }
 
