@@ -206,17 +206,15 @@ public class LocationController : Component
         if (LocationName == CityName)
         {
             Score = (int)MathF.Ceiling(reached * 0.5f);
-            ProgressView?.SetLevelProgress(Score, slideIn: false);
+            GamePage.Instance?.SetLevelProgress(Score);
         }
         else if (LocationName == ForestName)
         {
-            ProgressView?.SetLevelProgress(reached, slideIn: true);
+            GamePage.Instance?.SetLevelProgress(reached);
+            GamePage.Instance?.ShowProgressbar(true, 0f);
             Score = reached;
         }
     }
-
-    /// <summary>The play page's progress bar, when the play page exists.</summary>
-    public static ILevelProgressView? ProgressView { get; set; }
 
     public void OnPlayerReachedBorder() => CurrentSegment?.BeginMinigame();
 

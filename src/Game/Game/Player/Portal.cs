@@ -28,9 +28,6 @@ public class Portal : Element, IRecyclable, ITriggerHandler
     private AudioSource? _loopSoundSource;
     private bool _spinning;
 
-    /// <summary>What the finished level's statistics and the play page do; set by the play page when it exists.</summary>
-    public static ILevelEndScreens? Screens { get; set; }
-
     /// <summary>Sets the swirl and its loop; a template builder calls it before the portal first runs.</summary>
     public void SetParts(KitSprite? sprite, AudioSource? loopSoundSource)
     {
@@ -54,11 +51,14 @@ public class Portal : Element, IRecyclable, ITriggerHandler
         PlayerController.Instance?.PlayFinishAnimation();
         _loopSoundSource?.Stop();
         SoundManager.PlaySound(Sounds.General.Portal_Start);
-        Screens?.HideProgressBar();
+        GamePage.Instance?.ShowProgressbar(false, 0f);
         OpenAndClose().WhenCompleted(() =>
         {
             LocationController.Instance?.OnPlayerCompletesLevel();
-            Screens?.LoadCamp();
+            if (Transition.Take() is { } transition)
+                transition.Play(GamePage.LoadCamp, null);
+            else
+                GamePage.LoadCamp();
         });
     }
 
@@ -66,7 +66,7 @@ public class Portal : Element, IRecyclable, ITriggerHandler
     public void Restart()
     {
         var location = LocationController.Instance;
-        Screens?.OpenLevel(location?.LocationName ?? "");
+        GamePage.OpenLevel(location?.LocationName ?? "");
         location?.OnPlayerCompletesLevel();
     }
 
@@ -80,11 +80,8 @@ public class Portal : Element, IRecyclable, ITriggerHandler
         var location = LocationController.Instance;
         if (location is null)
             return;
-        var won = CoinsManager.Coins - location.StartCoins;
-        if (Screens is { } screens)
-            screens.ShowFinishedStatistics(location.LocationName, location.Score, location.MaxScore, won, JumpToCamp, Restart);
-        else
-            Engine.Core.Logging.Log.Info($"[Portal] {location.LocationName} finished: score {location.Score} of {location.MaxScore}, {won} coins won");
+        StatisticsPopup.ShowStatistics(location.LocationName, location.Score, location.MaxScore,
+            CoinsManager.Coins - location.StartCoins, JumpToCamp, Restart, isFinished: true);
     }
 
     protected override void OnDestroy() => Tweening.Kill(this);
