@@ -14,25 +14,39 @@ public sealed partial class NuvoAds
     public static void SetTargetAdCampaign(string campaignId) => Forget(WhenInitialized(bridge => bridge.SetTargetAdCampaign(campaignId)));
 
     /// <summary>The library's filters, read once it is initialised.</summary>
-    public static async Task<string[]> GetFilters()
-    {
-        var bridge = Bridge;
-        await initialization_completion.Task;
-        return bridge.GetFilters();
-    }
+    public static Task<string[]> GetFilters() => WhenInitialized(bridge => bridge.GetFilters());
 
-    public static async Task<string> GetTargetAdCampaign()
-    {
-        var bridge = Bridge;
-        await initialization_completion.Task;
-        return bridge.GetTargetAdCampaign();
-    }
+    public static Task<string> GetTargetAdCampaign() => WhenInitialized(bridge => bridge.GetTargetAdCampaign());
 
-    private static async Task WhenInitialized(Action<InterfaceNativeBridge> call)
+    private static Task WhenInitialized(Action<InterfaceNativeBridge> call) =>
+        WhenInitialized(bridge =>
+        {
+            call(bridge);
+            return true;
+        });
+
+    // Runs the call on the main thread's first pump after the initialisation (at once when it has happened).
+    private static Task<T> WhenInitialized<T>(Func<InterfaceNativeBridge, T> call)
     {
         var bridge = Bridge;
-        await initialization_completion.Task;
-        call(bridge);
+        var main = Runtime.Current.MainThread;
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        initialization_completion.Task.ContinueWith(
+            _ => main.Post(() =>
+            {
+                try
+                {
+                    done.SetResult(call(bridge));
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            }),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return done.Task;
     }
 
     private static void Forget(Task task)

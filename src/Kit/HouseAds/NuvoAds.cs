@@ -214,5 +214,6 @@ public sealed partial class NuvoAds : Component
             instance = null;
     }
 
-    private static TaskCompletionSource<bool> NewCompletion() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Its continuations only post to the main thread, so they may run inline where Init completes it.
+    private static TaskCompletionSource<bool> NewCompletion() => new();
 }
