@@ -51,6 +51,9 @@ public static class KitStatics
         Ads.NuvoAds.Reset();
         AnalyticsHelper.Reset();
         SoomlaWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SingularWrapper.Reset();
+        OrbitAnalyticsWrapper.Reset();
         Corvani.Analytics.Reset();
         Corvani.AnalyticsDebug.Reset();
         DovoRevurListener.listener = null;
