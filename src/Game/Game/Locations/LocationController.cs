@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Core.Objects;
+using Engine.Drawing.Kit;
 
 namespace Corvani;
 
@@ -12,6 +13,9 @@ public class LocationController : Component
 {
     /// <summary>The scene's name.</summary>
     public string LocationName = "";
+
+    /// <summary>The location's camera, through which pointer positions become world points.</summary>
+    public KitCamera? MainCamera;
 
     protected int _currentSegmentIndex;
 
