@@ -23,6 +23,9 @@ public class Board : BaseMinigame
     /// <summary>Units per second of the player block's final slide.</summary>
     public const float FinalSlideSpeed = 10f;
 
+    /// <summary>Seconds the duck takes to climb into its car.</summary>
+    public const float SeatDuration = 0.5f;
+
     /// <summary>The board's lower-left and upper-right corners.</summary>
     public Transform? Min;
 
@@ -101,9 +104,13 @@ public class Board : BaseMinigame
         }
     }
 
-    /// <summary>The duck takes its seat in the player block (the board's object stays as it is).</summary>
+    /// <summary>The duck takes its seat in the player block and rides in it from then on (the board's object stays as it is).</summary>
     public override void ShowGame()
     {
+        if (PlayerController.Transform is not { } duck || PlayerBlock is null)
+            return;
+        duck.SetParent(PlayerBlock.Transform);
+        duck.MoveTo(PlayerBlock.PlayerPosition, SeatDuration);
     }
 
     protected override void StartGame()
@@ -115,6 +122,12 @@ public class Board : BaseMinigame
             if (HintPending && _hintsSequence![_hintIndex] == block)
                 block.ShowHint();
         }
+
+        if (GamePage.Instance is { } page)
+        {
+            page.ShowHelpButton(OnHelpClicked);
+            page.ShowProgressbar(false, 0);
+        }
     }
 
     /// <summary>With <paramref name="instant"/> nothing happens (a board restored as completed stays as authored); else play ends for good.</summary>
@@ -122,8 +135,14 @@ public class Board : BaseMinigame
     {
         if (instant)
             return;
+        PlayerController.Transform?.SetParent(null);
         foreach (var block in Blocks)
             block.OnGameCompleted();
+        if (GamePage.Instance is { } page)
+        {
+            page.HideHelpButton();
+            page.ShowProgressbar(true, 0);
+        }
     }
 
     /// <summary>The end report with the step count, then "gameplay_blocks".</summary>
@@ -229,6 +248,7 @@ public class Board : BaseMinigame
     private async Task HelpAsync()
     {
         IsSearching = true;
+        LoadingBlocker.Show();
         BoardSolution? solution = null;
         try
         {
@@ -243,6 +263,8 @@ public class Board : BaseMinigame
         }
         finally
         {
+            // Whatever the worker did, the wait box must not stay up: it blocks all input.
+            LoadingBlocker.Hide();
             IsSearching = false;
         }
 
