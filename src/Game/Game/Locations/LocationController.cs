@@ -99,9 +99,9 @@ public class LocationController : Component
         Instance = this;
         _cameraTransform = MainCamera?.Transform;
         Parallax.Target = _cameraTransform;
-        // Run on its own, the location still needs the screens' cameras of the persistent scene.
+        // A walked location run on its own still needs the screens' cameras of the persistent scene.
         var scenes = Runtime.Scenes;
-        if (GamePage.Instance is null && scenes.IsRegistered(MainSceneName) && scenes.GetLoadedScene(MainSceneName) is null)
+        if (GamePage.Instance is null && LocationSegments.Count > 0 && scenes.IsRegistered(MainSceneName) && scenes.GetLoadedScene(MainSceneName) is null)
             scenes.LoadAsync(MainSceneName, LoadMode.Additive);
     }
 
