@@ -40,9 +40,12 @@ public sealed class MenuHost : IDisposable
     public const float ClipSeconds = 0.5f;
 
     private readonly Action<MenuHost>? _templates;
+    private readonly float? _popupOpenSeconds;
 
-    public MenuHost(Action<MenuHost>? templates = null, ActiveBehaviour mainPageBehaviour = ActiveBehaviour.ActiveOnShow)
+    public MenuHost(Action<MenuHost>? templates = null, ActiveBehaviour mainPageBehaviour = ActiveBehaviour.ActiveOnShow,
+        float? popupOpenSeconds = ClipSeconds)
     {
+        _popupOpenSeconds = popupOpenSeconds;
         GameHost.ResetStatics();
         _templates = templates;
         MainPageBehaviour = mainPageBehaviour;
@@ -59,7 +62,7 @@ public sealed class MenuHost : IDisposable
             new Recyclable(new Template(Transition.ResourcePath, BuildTransition)),
             new Recyclable(new Template(TapHint.ResourcePath, BuildTapHint)),
         ]));
-        resources.Register(SoundResources.ResourcePath, BuildSounds);
+        resources.Register(SoundResources.ResourcePath, () => BuildSounds(_popupOpenSeconds));
         RegisterTemplates();
         Runtime.Start();
         Analytics.RegisterProvider(Recorder);
@@ -129,19 +132,22 @@ public sealed class MenuHost : IDisposable
         GameHost.ResetStatics();
     }
 
-    private static SoundResources BuildSounds()
+    /// <summary>The test table; the popup's open sound is <paramref name="popupOpenSeconds"/> long, or missing when null.</summary>
+    private static SoundResources BuildSounds(float? popupOpenSeconds)
     {
         var ui = new SoundGroup("UI");
         var music = new SoundGroup("Music");
         var city = new SoundGroup("City");
-        int[] uiIds = [SoundsNames.pop_up_open, SoundsNames.pop_up_close, SoundsNames.pop_up_click, SoundsNames.Tap, SoundsNames.level];
+        int[] uiIds = [SoundsNames.pop_up_close, SoundsNames.pop_up_click, SoundsNames.Tap, SoundsNames.level];
         var clips = uiIds.Select(id => new SoundClip(ui, Clip("ui-" + id), id)).ToList();
+        if (popupOpenSeconds is { } seconds)
+            clips.Add(new SoundClip(ui, Clip("ui-" + SoundsNames.pop_up_open, seconds), SoundsNames.pop_up_open));
         clips.Add(new SoundClip(music, Clip("menu"), SoundsNames.menu));
         clips.Add(new SoundClip(city, Clip("like"), SoundsNames.like));
         return new SoundResources([ui, music, city], clips);
     }
 
-    private static AudioClip Clip(string name) => new(name, new float[(int)(ClipSeconds * 1000)], 1, 1000);
+    private static AudioClip Clip(string name, float seconds = ClipSeconds) => new(name, new float[(int)(seconds * 1000)], 1, 1000);
 
     private void AddCamera(string name, int layer, float depth, float z)
     {
@@ -233,16 +239,42 @@ public sealed class MenuHost : IDisposable
         return obj.AddComponent<Button>();
     }
 
-    public static SettingsItemCheckBox AddSwitch(SceneObject parent, string name, Vector3 at, string icon)
+    /// <summary>A sheet of one-texel white sprites under every name the widgets tests use.</summary>
+    public static SpriteCollection Sheet()
+    {
+        var texture = new Texture2D(4, 4, "widgets");
+        texture.Fill(new Engine.Mathematics.Color32(255, 255, 255, 255));
+        texture.Apply();
+        var sheet = new SpriteCollection("widgets");
+        string[] names =
+        [
+            "face", "on", "off", "down", "icon_lock", "icon_play", "star_blue_disable", "star_blue_active", "settings_item",
+            "settings_item_selected", "sound_on", "sound_off", "music_on", "music_off", "vibration_on", "vibration_off",
+        ];
+        foreach (var name in names)
+            sheet.Add(Sprite.Create(texture, new Engine.Mathematics.Rect(0, 0, 4, 4), new Vector2(0.5f), 4f, name: name));
+        return sheet;
+    }
+
+    /// <summary>A kit sprite of <see cref="Sheet"/> on a child of <paramref name="parent"/>.</summary>
+    public static KitPlainSprite SheetSprite(SceneObject parent, string name, string sprite, SpriteCollection? sheet)
+    {
+        var kit = Child(parent, name).SceneObject.AddComponent<KitPlainSprite>();
+        if (sheet is null)
+            kit.SpriteName = sprite;
+        else
+            kit.SetSprite(sheet, sprite);
+        return kit;
+    }
+
+    public static SettingsItemCheckBox AddSwitch(SceneObject parent, string name, Vector3 at, string icon, SpriteCollection? sheet = null)
     {
         var obj = Child(parent, name).SceneObject;
         obj.Transform.LocalPosition = at;
         obj.AddComponent<BoxCollider2D>().Size = Vector2.One;
         var box = obj.AddComponent<SettingsItemCheckBox>();
-        box._background = Child(obj, "Background").SceneObject.AddComponent<KitPlainSprite>();
-        box._background.SpriteName = "settings_item";
-        box._checkmarkIcon = Child(obj, "Icon").SceneObject.AddComponent<KitPlainSprite>();
-        box._checkmarkIcon.SpriteName = icon;
+        box._background = SheetSprite(obj, "Background", "settings_item", sheet);
+        box._checkmarkIcon = SheetSprite(obj, "Icon", icon, sheet);
         return box;
     }
 
