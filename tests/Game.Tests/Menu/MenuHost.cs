@@ -126,10 +126,14 @@ public sealed class MenuHost : IDisposable
         Assert.True(Host.RunUntil(() => routine.IsDone, 10));
     }
 
+    /// <summary>The engine goes, and with it every process-wide state it set: the game's, the UI's, the kit's and the text's.</summary>
     public void Dispose()
     {
         Host.Dispose();
         GameHost.ResetStatics();
+        Corvani.UI.UIFramework.ResetStatics();
+        NuvoKIDS.KitStatics.Reset();
+        Corvani.UI.TextStatics.Reset();
     }
 
     /// <summary>The test table; the popup's open sound is <paramref name="popupOpenSeconds"/> long, or missing when null.</summary>
