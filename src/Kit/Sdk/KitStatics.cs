@@ -16,7 +16,8 @@ public static class KitStatics
     [ResetOnEngineLoad]
     public static void Reset()
     {
-        // The facade and its settings.
+        // The facade, its engine and its settings.
+        KitContext.Reset();
         NuvoKIDS.Reset();
         KitSettings.Reset();
         ContentSDKDebugging.Reset();
@@ -49,6 +50,9 @@ public static class KitStatics
         TestAdsController.Reset();
         AnalyticsHelper.Reset();
         SoomlaWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SingularWrapper.Reset();
+        OrbitAnalyticsWrapper.Reset();
         Corvani.Analytics.Reset();
         Corvani.AnalyticsDebug.Reset();
         DovoRevurListener.listener = null;
