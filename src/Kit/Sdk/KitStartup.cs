@@ -28,6 +28,7 @@ public static class KitStartup
         root.AddComponent<NuvoKIDS>();
         root.AddComponent<FileWrapper>();
         root.AddComponent<TestAdsController>();
+        root.AddComponent<NuvoPulse.DovoRevurWrapper>();
         var overlay = new SceneObject(root.Runtime, NuvoKIDS.AD_OVERLAY_NAME);
         overlay.Transform.SetParent(root.Transform, keepWorld: false);
     }

@@ -53,5 +53,7 @@ public static class KitStatics
         Corvani.Analytics.Reset();
         Corvani.AnalyticsDebug.Reset();
         DovoRevurListener.listener = null;
+        NuvoPulse.DovoRevurWrapper.Reset();
+        FPSTrackerController.Reset();
     }
 }
