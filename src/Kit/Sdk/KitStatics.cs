@@ -48,8 +48,12 @@ public static class KitStatics
         AdServices.Reset();
         AdsPerMinuteTracker.Reset();
         TestAdsController.Reset();
+        Ads.NuvoAds.Reset();
         AnalyticsHelper.Reset();
         SoomlaWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SingularWrapper.Reset();
+        OrbitAnalyticsWrapper.Reset();
         Corvani.Analytics.Reset();
         Corvani.AnalyticsDebug.Reset();
         DovoRevurListener.listener = null;
