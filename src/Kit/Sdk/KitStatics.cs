@@ -59,5 +59,6 @@ public static class KitStatics
         DovoRevurListener.listener = null;
         NuvoPulse.DovoRevurWrapper.Reset();
         FPSTrackerController.Reset();
+        NuvoPulse.SceneFPSTracker.instance = null;
     }
 }

@@ -81,7 +81,7 @@ public sealed class TelemetryClientTests : IClassFixture<ServerFixture>, IDispos
         PumpUntilPosted("first_open");
 
         Assert.Equal(2, _server.Requests.Count(r => r.Path == PublisherServer.TelemetryConfigPath));
-        Assert.Contains(["first_open", "app_open", "app_config"], _kit.PostedNames());
+        Assert.Equal(["first_open", "app_open"], Assert.Single(_kit.PostedNames(), names => names.Contains("first_open")).Take(2));
     }
 
     [Theory]
