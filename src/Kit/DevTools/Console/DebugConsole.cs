@@ -298,6 +298,7 @@ public sealed class DebugConsole : Component
         LogEntry.instances.Clear();
         SDKDebuggingLogEntry.instances.Clear();
         SDKDebuggingEntry.instances.Clear();
+        global::NuvoKIDS.DevTools.Performance.GUIStyles.Reset();
     }
 
     protected override void OnCreate()
