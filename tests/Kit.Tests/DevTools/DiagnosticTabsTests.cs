@@ -111,4 +111,45 @@ public sealed class DiagnosticTabsTests : IDisposable
         Assert.True(reopened.popUp.ActiveSelf);
         Assert.False(ContentGeneral.PopUpEnabled);
     }
+
+    [Fact]
+    public void Click_areas_mark_every_active_button_outside_the_kit_facade_and_go_again_when_removed()
+    {
+        var runtime = _c.Kit.Runtime;
+        var game = Button(new Engine.Core.Objects.SceneObject(runtime, "Play"), new System.Numerics.Vector2(2, 1));
+        var hidden = Button(new Engine.Core.Objects.SceneObject(runtime, "Hidden"), new System.Numerics.Vector2(1, 1));
+        hidden.SceneObject.SetActive(false);
+        var facade = NuvoKIDS.NuvoKIDS.instance!.SceneObject;
+        var child = new Engine.Core.Objects.SceneObject(runtime, "Kit Button");
+        child.Transform.SetParent(facade.Transform, keepWorld: false);
+        Button(child, new System.Numerics.Vector2(1, 1));
+        _c.Frame();
+        var general = _c.Window.content_general!;
+
+        general.TryShowAllButtonsClickArea();
+        _c.Frame();
+
+        var marker = Assert.Single(general.hitboxes);
+        Assert.Same(game.Transform, marker.Transform.Parent);
+        var renderer = marker.GetComponent<Engine.Drawing.SpriteRenderer>()!;
+        Assert.Equal(2f, renderer.Bounds.Size.X, 3);
+        Assert.Equal(1f, renderer.Bounds.Size.Y, 3);
+
+        general.TryShowAllButtonsClickArea();
+        _c.Frame();
+        Assert.Single(general.hitboxes);
+        general.RemoveAllHitboxes();
+        _c.Frame();
+        Assert.Empty(general.hitboxes);
+        Assert.Empty(game.SceneObject.GetComponentsInChildren<HitboxMarker>());
+    }
+
+    private static Corvani.UI.Controls.BaseButton Button(Engine.Core.Objects.SceneObject obj, System.Numerics.Vector2 size)
+    {
+        var texture = new Engine.Drawing.Texture2D(1, 1);
+        var sprite = obj.AddComponent<Engine.Drawing.SpriteRenderer>();
+        sprite.Sprite = Engine.Drawing.Sprite.Create(texture, new Engine.Mathematics.Rect(0, 0, 1, 1), new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+        obj.Transform.LocalScale = new System.Numerics.Vector3(size, 1);
+        return obj.AddComponent<Corvani.UI.Controls.BaseButton>();
+    }
 }
