@@ -219,6 +219,12 @@ public abstract class BaseMessageBox : View
         _queue.Clear();
         _queue.Enqueue(shown);
         var head = Top!;
+        if (_headClosing)
+        {
+            // A close is under way: it ends the head and shows what arrives meanwhile; CloseAll only waits for it.
+            head.CloseAnimationComplete += () => complete?.Invoke();
+            return;
+        }
         head.State = ViewState.Close;
         _headClosing = true;
         head.CloseAnimationComplete += () =>

@@ -190,6 +190,8 @@ public abstract class BasePopup : View
             popup.State = ViewState.Close;
             popup.CloseAnimationComplete += () =>
             {
+                if (ClosedByCloseAll(type, popup, blocker))
+                    return;
                 _stack.Pop();
                 blocker?.Hide();
                 popup.SceneObject.SetActive(false);
@@ -210,6 +212,8 @@ public abstract class BasePopup : View
         closing.State = ViewState.Close;
         closing.CloseAnimationComplete += () =>
         {
+            if (ClosedByCloseAll(type, closing, blocker))
+                return;
             _stack.Pop();
             closing.SceneObject.SetActive(false);
             var shown = Top!;
@@ -244,13 +248,16 @@ public abstract class BasePopup : View
         var top = Top!;
         _stack.Clear();
         top.State = ViewState.Close;
+        // A close already under way is not played again: its end ends this one too.
+        var closing = top.IsClosing;
         top.CloseAnimationComplete += () =>
         {
             AllClosed?.Invoke();
             StackDeactivated?.Invoke();
             complete?.Invoke();
         };
-        top.StartCloseAnimation(null);
+        if (!closing)
+            top.StartCloseAnimation(null);
     }
 
     internal static void ResetStatics()
@@ -261,6 +268,17 @@ public abstract class BasePopup : View
         OpenInProgress = false;
         StackActivated = StackDeactivated = AllClosed = null;
         OpenStart = OpenComplete = CloseStart = CloseComplete = null;
+    }
+
+    // A close that CloseAll overtook: the stack was emptied meanwhile, so only the closed popup is put away; the
+    // layer's events are CloseAll's to raise.
+    private static bool ClosedByCloseAll(Type type, BasePopup popup, Blocker? blocker)
+    {
+        if (_stack.Count > 0 && _stack.Peek() == type)
+            return false;
+        blocker?.Hide();
+        popup.SceneObject.SetActive(false);
+        return true;
     }
 
     private static void Opened(BasePopup popup, Blocker? blocker)

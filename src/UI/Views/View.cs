@@ -43,6 +43,9 @@ public abstract class View : Element
 
     public ViewState ViewState => State;
 
+    /// <summary>A close of this view is under way: its close animation has handlers waiting for the end.</summary>
+    internal bool IsClosing => _closeAnimationComplete is not null;
+
     /// <summary>Every view class whose <see cref="OnRegistered"/> has run.</summary>
     public static IReadOnlyCollection<Type> Registered => _registered;
 

@@ -38,6 +38,9 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     [InlineData("A;B;C;ca", "on A+ A- B+ B- C+ C- all off", "", 0)]
     [InlineData("A;B;c!;C", "on A+ A- B+ B- A+", "A", 1)]
     [InlineData("A;B;c!;C;c", "on A+ A- B+ B- A+ A- on C+", "C", 0)]
+    [InlineData("A;c!;ca", "on A+ A- all off", "", 0)]
+    [InlineData("A;B;c!;ca", "on A+ A- B+ B- all off", "", 0)]
+    [InlineData("A;B;c!;ca;A", "on A+ A- B+ B- all off on A+", "A", 0)]
     public void Popup_stack_and_queue(string script, string log, string stack, int queued)
     {
         Run(script, t => BasePopup.CloseLast(), t => BasePopup.CloseAll(() => _views.Log.Add("done")), (type, closeLast) => BasePopup.Open(type, null, closeLast));
@@ -57,6 +60,8 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     [InlineData("M;N;M;ca", "mon M+ M- moff", 0)]
     [InlineData("M;c!;N", "mon M+ M- N+", 1)]
     [InlineData("M;c!;M;c", "mon M+ M- M+ M- moff", 0)]
+    [InlineData("M;c!;ca", "mon M+ M- moff", 0)]
+    [InlineData("M;N;c!;ca", "mon M+ M- moff", 0)]
     [InlineData("M;c!;N;c", "mon M+ M- N+ N- moff", 0)]
     [InlineData("M;N;c!;M;c;c", "mon M+ M- N+ N- M+ M- moff", 0)]
     [InlineData("M;N;ca!;N", "mon M+ M- N+", 1)]

@@ -23,8 +23,12 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     public static AudioSystem Of(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.Services.TryGet<AudioSystem>() is { } existing)
-            return existing;
+        return runtime.Services.TryGet<AudioSystem>() ?? Install(runtime);
+    }
+
+    // Apart from Of, so that the lookup on every call does not pay for the closure.
+    private static AudioSystem Install(Runtime runtime)
+    {
         var audio = new AudioSystem();
         runtime.ForegroundHoldChanged += held => audio.Mixer.Paused = held;
         runtime.Services.Set(audio);
