@@ -312,6 +312,7 @@ public sealed class DebugConsole : Component
         SDKDebuggingLogEntry.instances.Clear();
         SDKDebuggingEntry.instances.Clear();
         global::NuvoKIDS.DevTools.Performance.GUIStyles.Reset();
+        ContentText.sb.Clear();
     }
 
     protected override void OnCreate()

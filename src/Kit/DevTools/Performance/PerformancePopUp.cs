@@ -30,7 +30,7 @@ public sealed class PerformancePopUp : NuvoDragableUI, IDevGuiWindow
     public float percent;
 
     /// <summary>Where the memory figures come from (megabytes; -1 when unknown).</summary>
-    public IMemoryFigures memory = AppMemoryFigures.Instance;
+    public IMemoryFigures memory = ToolsMemoryFigures.Instance;
 
     /// <summary>
     /// How often the used memory is read: reading the process's working set costs about 30 µs and 2.5 KB on

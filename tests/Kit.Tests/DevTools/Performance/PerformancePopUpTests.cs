@@ -77,6 +77,20 @@ public sealed class PerformancePopUpTests : IDisposable
         Assert.Contains("-0s", _c.Gui.AllText());
     }
 
+    [Theory]
+    [InlineData(3000, 3000)]
+    [InlineData(-1, -2)]
+    [InlineData(0, -2)]
+    public void The_tools_bridge_gives_the_figures_and_a_bridge_without_a_total_keeps_the_device_memory(int bridgeTotal, int expected)
+    {
+        var library = new Kit.Testing.Tools.ScriptedToolsLibrary(_c.Kit.Runtime) { TotalMemory = bridgeTotal, UsedMemory = 321 };
+        NuvoKIDS.Tools.NuvoTools.nuvoTools = new NuvoKIDS.Tools.NuvoToolsDesktop(library);
+        var device = (int)(_c.Kit.Runtime.Application.SystemMemoryBytes / (1024 * 1024));
+
+        Assert.Equal(expected == -2 ? device : expected, ToolsMemoryFigures.Instance.TotalMegabytes(_c.Kit.Runtime));
+        Assert.Equal(321, ToolsMemoryFigures.Instance.UsedMegabytes(_c.Kit.Runtime));
+    }
+
     private sealed class FixedMemory : IMemoryFigures
     {
         public int Used { get; set; } = 100;
