@@ -1,7 +1,9 @@
 using Engine.Core;
 using Platform.AdQuality;
+using Platform.Browser;
 using Platform.Consent;
 using Platform.Desktop.AdQuality;
+using Platform.Desktop.Browser;
 using Platform.Desktop.Consent;
 using Platform.Desktop.Emoji;
 using Platform.Desktop.Firebase;
@@ -31,6 +33,8 @@ public static class DesktopStandIns
             services.Set<IFirebaseAnalytics>(new DesktopFirebaseAnalytics(line => runtime.Log.Info(line)));
         if (services.TryGet<IToolsLibrary>() is null)
             DesktopToolsLibrary.Install(runtime, referrer);
+        if (services.TryGet<IInAppBrowserLibrary>() is null)
+            DesktopInAppBrowser.Install(runtime);
         if (services.TryGet<IEmojiRenderer>() is null)
             services.Set<IEmojiRenderer>(new SkiaEmojiRenderer());
     }

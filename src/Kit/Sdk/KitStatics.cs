@@ -1,4 +1,5 @@
 using Engine.Core.Startup;
+using NuvoKIDS.Browser;
 using NuvoKIDS.DeepLinking;
 using NuvoKIDS.SFBX;
 using NuvoKIDS.Tools;
@@ -29,6 +30,8 @@ public static class KitStatics
         FileWrapper.Reset();
         NuvoTools.Reset();
         DeepLinkingManager.Reset();
+        NuvoInAppBrowser.Reset();
+        PrivacyPolicyController.Reset();
 
         // Configuration, A/B tests and privacy.
         AppConfig.Reset();

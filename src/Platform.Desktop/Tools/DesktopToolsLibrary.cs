@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Core.Logging;
+using Platform.Desktop.Common;
 using Platform.Tools;
 
 namespace Platform.Desktop.Tools;
@@ -18,8 +19,7 @@ public sealed class DesktopToolsLibrary : IToolsLibrary, IDisposable
 
     private readonly Runtime _runtime;
     private readonly ToolsStoreFile _store;
-    private readonly Lock _workLock = new();
-    private Task _work = Task.CompletedTask;
+    private readonly SerialWorker _worker = new();
     private Action<string>? _receiver;
     private AnrWatchdog? _watchdog;
 
@@ -117,11 +117,7 @@ public sealed class DesktopToolsLibrary : IToolsLibrary, IDisposable
     public void Dispose() => _watchdog?.Dispose();
 
     /// <summary>Waits until every queued operation has answered (tests, shutdown).</summary>
-    public Task WhenIdle()
-    {
-        lock (_workLock)
-            return _work;
-    }
+    public Task WhenIdle() => _worker.WhenIdle();
 
     private static int ToMegabytes(long bytes) => bytes <= 0 ? -1 : (int)Math.Min(int.MaxValue, bytes / (1024 * 1024));
 
@@ -129,23 +125,7 @@ public sealed class DesktopToolsLibrary : IToolsLibrary, IDisposable
         Send(ToolsEvents.Event(ToolsEvents.ANR, $"The main thread did not answer for {(long)silent.TotalMilliseconds} ms."));
 
     // One worker, in call order: answers to one key come back in the order they were asked.
-    private void Run(Action operation)
-    {
-        lock (_workLock)
-        {
-            _work = _work.ContinueWith(_ =>
-            {
-                try
-                {
-                    operation();
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e);
-                }
-            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        }
-    }
+    private void Run(Action operation) => _worker.Enqueue(operation);
 
     private void Send(string json)
     {

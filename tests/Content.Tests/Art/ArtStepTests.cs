@@ -106,7 +106,7 @@ public sealed class ArtStepTests : IDisposable
 
         var names = step.BuildAll().SelectMany(s => s.Table.Sprites.Select(p => p.Name)).Order().ToArray();
 
-        Assert.Equal(["button", "coin", "duck", "gem", "heart", "leaf", "panel", "star", "tree"], names);
+        Assert.Equal(["button", "coin", "duck", "gem", "heart", "leaf", "panel", "pill", "star", "tree"], names);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services.Preferences;
 using Engine.Testing;
+using Kit.Testing;
 
 namespace Game.Tests.Support;
 

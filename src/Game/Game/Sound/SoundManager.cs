@@ -28,7 +28,6 @@ public sealed class SoundManager : Component
     private static readonly Queue<Audio> _audios = new();
     private static readonly List<Audio> _soundsAudio = [];
     private static readonly Dictionary<string, UsedSound> _usedSounds = new(StringComparer.Ordinal);
-    private static readonly Queue<UsedSound> _usedOrder = new();
     private static readonly List<Audio> _scratch = [];
     private static SoundManager? _instance;
     private static MusicChannel? _music;
@@ -86,9 +85,7 @@ public sealed class SoundManager : Component
         audio.SetClip(clip, loop);
         audio.UsedCount++;
         audio.Play(completion);
-        var entry = new UsedSound(clip.Name, audio, now + SharedWindow);
-        _usedSounds[clip.Name] = entry;
-        _usedOrder.Enqueue(entry);
+        _usedSounds[clip.Name] = new UsedSound(audio, now + SharedWindow);
         audio.InUse = true;
         _soundsAudio.Add(audio);
         return audio;
@@ -257,7 +254,6 @@ public sealed class SoundManager : Component
         _audios.Clear();
         _soundsAudio.Clear();
         _usedSounds.Clear();
-        _usedOrder.Clear();
         _music = null;
         _ambient = null;
     }
@@ -288,14 +284,13 @@ public sealed class SoundManager : Component
     /// <summary>Ends the shared windows that are over at <paramref name="now"/>.</summary>
     private static void ExpireUsedSounds(double now)
     {
-        while (_usedOrder.TryPeek(out var oldest) && oldest.Until <= now)
+        foreach (var (name, used) in _usedSounds)
         {
-            _usedOrder.Dequeue();
-            if (_usedSounds.TryGetValue(oldest.Name, out var current) && current.Equals(oldest))
-                _usedSounds.Remove(oldest.Name);
+            if (used.Until <= now)
+                _usedSounds.Remove(name);
         }
     }
 
     /// <summary>A clip started within the shared window: its sound and when the window ends (real time).</summary>
-    private readonly record struct UsedSound(string Name, Audio Audio, double Until);
+    private readonly record struct UsedSound(Audio Audio, double Until);
 }

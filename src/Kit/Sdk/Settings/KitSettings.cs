@@ -38,6 +38,12 @@ public sealed class KitSettings
     public string tools_store_legacy_salt = "";
     public string tools_store_legacy_iv = "";
 
+    /// <summary>The default privacy-policy page of each publisher account, opened when the configuration names none.</summary>
+    public string privacy_policy_url_nuvokids = "";
+    public string privacy_policy_url_wee_and_cozy = "";
+    public string privacy_policy_url_gyrotoy = "";
+    public string privacy_policy_url_sprinkleby = "";
+
     /// <summary>The settings in use: set by the app, else read once from the packaged assets of the running engine.</summary>
     public static KitSettings Current
     {

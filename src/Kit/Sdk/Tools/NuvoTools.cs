@@ -191,10 +191,15 @@ public sealed partial class NuvoTools : Component
             SetDebugMode(true);
     }
 
+    // The engine ends: a later engine in this process starts the tools anew.
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (instance != this)
+            return;
+        instance = null;
+        isInitialized = false;
+        nuvoTools = new NuvoToolsDummy();
+        ResetStore();
     }
 
     // Each handler is called on its own, so one that fails does not keep the event from the others.

@@ -1,6 +1,6 @@
 using Corvani;
 
-namespace Game.Tests.Support;
+namespace Kit.Testing;
 
 /// <summary>An analytics provider that keeps every event (with a copy of its parameters) and every onboarding step.</summary>
 public sealed class RecordingAnalytics : IAnalytics
