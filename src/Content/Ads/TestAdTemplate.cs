@@ -86,7 +86,7 @@ public static class TestAdTemplate
         obj.AddComponent<BoxCollider2D>().Size = size;
         obj.AddComponent<TestAdButton>().Clicked = clicked;
         Quad(obj.Transform, white, "Face", size, color, 2, Vector3.Zero);
-        AddLabel(obj.Transform, "Label", text, 0.45f, new Vector3(0, 0, -0.05f)).GetComponent<Label>()!.Color = Color.White;
+        AddLabel(obj.Transform, "Label", text, 0.38f, new Vector3(0, 0, -0.05f)).GetComponent<Label>()!.Color = Color.White;
     }
 
     private static TextKitLabel AddLabel(Transform parent, string name, string value, float scale, Vector3 at)

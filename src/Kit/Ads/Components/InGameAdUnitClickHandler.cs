@@ -33,7 +33,12 @@ public sealed class InGameAdUnitClickHandler : Component, IPointerHandler
             _graphic.Enabled = _value;
     }
 
-    void IPointerHandler.OnPointerTap() => OnClick();
+    void IPointerHandler.OnPointerTap()
+    {
+        // Only a UI unit is tapped through its 2D collider; the others answer their ray.
+        if (_graphic is not null)
+            OnClick();
+    }
 
     protected override void OnCreate()
     {

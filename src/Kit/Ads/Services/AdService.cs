@@ -251,7 +251,7 @@ public abstract class AdService
             console.UpdateLastAdInfo(title, type, ad_completed);
     }
 
-    public virtual bool CanShowAd(AdData _ad) => state == STATE_ENABLED;
+    public bool CanShowAd(AdData _ad) => state == STATE_ENABLED;
 
     public void SetAdImpressionRate(AppConfigAdImpressionRate? _rate) => ad_impression_rate = _rate;
 
