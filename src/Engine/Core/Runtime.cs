@@ -24,6 +24,7 @@ public sealed partial class Runtime : IDisposable
     private readonly SynchronizationContext? _previousContext;
 
     private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
+    private readonly List<int>[] _systemOrders = [[], [], [], []];
     private readonly RollingFileSink? _fileSink;
     private StartupHooks _hooks = StartupHooks.None;
     private bool _engineLoaded;
@@ -59,6 +60,7 @@ public sealed partial class Runtime : IDisposable
         Loop = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        CreateCoreModules();
 
         // One engine runs at a time: work still queued for one that was never shut down goes to the thread pool.
         if (_current is { IsShutDown: false } abandoned)
@@ -109,14 +111,34 @@ public sealed partial class Runtime : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
-    /// <summary>Adds an engine module's work to every frame's <paramref name="phase"/>, after those already there.</summary>
-    public void AddSystem(FramePhase phase, IFrameSystem system)
+    /// <summary>
+    /// Adds an engine module's work to every frame's <paramref name="phase"/> at its <paramref name="order"/> (see
+    /// <see cref="FrameOrder"/>), after the work already there with the same or a lower key.
+    /// </summary>
+    public void AddSystem(FramePhase phase, IFrameSystem system, int order = FrameOrder.Default)
     {
         ArgumentNullException.ThrowIfNull(system);
-        _systems[(int)phase].Add(system);
+        var systems = _systems[(int)phase];
+        var orders = _systemOrders[(int)phase];
+        var at = orders.Count;
+        while (at > 0 && orders[at - 1] > order)
+            at--;
+        systems.Insert(at, system);
+        orders.Insert(at, order);
     }
 
-    public bool RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
+    public bool RemoveSystem(FramePhase phase, IFrameSystem system)
+    {
+        var at = _systems[(int)phase].IndexOf(system);
+        if (at < 0)
+            return false;
+        _systems[(int)phase].RemoveAt(at);
+        _systemOrders[(int)phase].RemoveAt(at);
+        return true;
+    }
+
+    /// <summary>The work of <paramref name="phase"/>, in the order it runs.</summary>
+    public IReadOnlyList<IFrameSystem> SystemsOf(FramePhase phase) => _systems[(int)phase];
 
     /// <summary>
     /// Defers the creation steps of components added until the batch is disposed, so that a builder can add
@@ -239,6 +261,18 @@ public sealed partial class Runtime : IDisposable
         {
             Log.Exception(e);
         }
+    }
+
+    // The core modules exist from the start, each at its declared place in the frame.
+    private void CreateCoreModules()
+    {
+        Drawing.DrawingSystem.Of(this);
+        Media.Input.InputSystem.Of(this);
+        Motion.Pointer.PointerEventSystem.Of(this);
+        Motion.Physics.PhysicsWorld2D.Of(this);
+        Motion.Tweens.TweenRunner.Of(this);
+        Motion.Skeletal.SkeletonSystem.Of(this);
+        Media.Audio.AudioSystem.Of(this);
     }
 
     private void RunSystems(FramePhase phase, bool underForeground = false)

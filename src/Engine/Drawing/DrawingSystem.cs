@@ -11,7 +11,7 @@ namespace Engine.Drawing;
 /// render phase of every frame it raises pending font-atlas events, recomputes the kit cameras, updates
 /// visibility (raising became-visible / became-invisible once per change), and records the frame's
 /// <see cref="RenderList"/>. At the input phase it clears the last frame's immediate-mode overlay.
-/// Installed on first use; hosts read <see cref="List"/> after each step.
+/// Made with the engine; hosts read <see cref="List"/> after each step.
 /// </summary>
 public sealed class DrawingSystem
 {
@@ -26,8 +26,8 @@ public sealed class DrawingSystem
     private DrawingSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddSystem(FramePhase.Input, new FrameStart(this));
-        runtime.AddSystem(FramePhase.Render, new FrameEnd(this));
+        runtime.AddSystem(FramePhase.Input, new FrameStart(this), FrameOrder.OverlayClear);
+        runtime.AddSystem(FramePhase.Render, new FrameEnd(this), FrameOrder.Drawing);
     }
 
     /// <summary>Immediate-mode drawing for this frame, drawn over every camera; cleared as each frame starts.</summary>
@@ -59,7 +59,7 @@ public sealed class DrawingSystem
         }
     }
 
-    /// <summary>The engine's drawing module, installed (with its frame steps) when first asked for.</summary>
+    /// <summary>The engine's drawing module (made with the engine, with its frame steps).</summary>
     public static DrawingSystem Of(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);

@@ -18,10 +18,10 @@ public static class MotionModule
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        PointerEventSystem.For(runtime);
-        PhysicsWorld2D.For(runtime);
-        PhysicsWorld3D.For(runtime);
-        TweenRunner.For(runtime);
-        SkeletonSystem.For(runtime);
+        PointerEventSystem.Of(runtime);
+        PhysicsWorld2D.Of(runtime);
+        PhysicsWorld3D.Of(runtime);
+        TweenRunner.Of(runtime);
+        SkeletonSystem.Of(runtime);
     }
 }

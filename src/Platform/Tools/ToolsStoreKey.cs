@@ -37,7 +37,7 @@ public sealed class ToolsStoreKey
     /// The secret of <paramref name="runtime"/>: the one set in its services, else loaded (or made) beside its
     /// preference file and kept in its services.
     /// </summary>
-    public static ToolsStoreKey For(Runtime runtime)
+    public static ToolsStoreKey Of(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         lock (runtime.Services)

@@ -130,7 +130,7 @@ public sealed class CameraAnchor : Component
     public static void Init(Runtime runtime)
     {
         _resolution = new Vector2(runtime.Screen.Width, runtime.Screen.Height);
-        runtime.AddSystem(Engine.Core.FramePhase.Render, new ResolutionWatch(() => ref _resolution, ForceUpdateAll));
+        runtime.AddSystem(Engine.Core.FramePhase.Render, new ResolutionWatch(() => ref _resolution, ForceUpdateAll), Engine.Core.FrameOrder.ScreenLayout);
     }
 
     public void ForceUpdateTransform() => UpdateTransform();

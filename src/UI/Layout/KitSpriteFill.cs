@@ -44,7 +44,7 @@ public sealed class KitSpriteFill
         _resolution = new Vector2(runtime.Screen.Width, runtime.Screen.Height);
         KitSprite.Woke += OnWoke;
         KitSprite.Destroyed += OnDestroyed;
-        runtime.AddSystem(FramePhase.Render, new ResolutionWatch(() => ref _resolution, FillAll));
+        runtime.AddSystem(FramePhase.Render, new ResolutionWatch(() => ref _resolution, FillAll), FrameOrder.ScreenLayout);
     }
 
     /// <summary>Resizes the sprite to its camera's view; a sprite with nothing to draw keeps its size.</summary>

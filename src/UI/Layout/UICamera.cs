@@ -62,7 +62,7 @@ public sealed class UICamera : Component
     {
         var host = HostCamera!;
         var world = host.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
-        var count = PhysicsWorld2D.For(Runtime).OverlapPointAll(new Vector2(world.X, world.Y), _collider2Ds, FilteredMask);
+        var count = PhysicsWorld2D.Of(Runtime).OverlapPointAll(new Vector2(world.X, world.Y), _collider2Ds, FilteredMask);
         if (count == 0)
             return RaycastResult.Empty;
         BeginResult();
@@ -78,7 +78,7 @@ public sealed class UICamera : Component
         var host = HostCamera!;
         var world = host.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
         var ray = host.ScreenPointToRay(new Vector3(screenPoint, 0f));
-        var count = PhysicsWorld3D.For(Runtime).RaycastAll(ray, _raycastHits, host.FarClipPlane - host.NearClipPlane, FilteredMask);
+        var count = PhysicsWorld3D.Of(Runtime).RaycastAll(ray, _raycastHits, host.FarClipPlane - host.NearClipPlane, FilteredMask);
         if (count == 0)
             return RaycastResult.Empty;
         BeginResult();
@@ -94,7 +94,7 @@ public sealed class UICamera : Component
     {
         var host = HostCamera!;
         var world = host.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
-        var count = PhysicsWorld2D.For(Runtime).OverlapPointAll(new Vector2(world.X, world.Y), _collider2Ds, FilteredMask);
+        var count = PhysicsWorld2D.Of(Runtime).OverlapPointAll(new Vector2(world.X, world.Y), _collider2Ds, FilteredMask);
         var first = count == 0 ? null : _collider2Ds[0];
         Array.Clear(_collider2Ds, 0, count);
         return first;

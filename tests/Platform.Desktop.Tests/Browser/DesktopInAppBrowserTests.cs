@@ -53,7 +53,7 @@ public sealed class DesktopInAppBrowserTests : IDisposable
         Assert.Equal("Policy & you", page.Title);
         Assert.Equal("Hello\n\nNo network.", page.Text);
         Assert.Null(_browser.Panel.OpenInBrowserRect);
-        var under = PointerEventSystem.For(_host.Runtime).ColliderAt(_host.Runtime, new Vector2(640, 360));
+        var under = PointerEventSystem.Of(_host.Runtime).ColliderAt(_host.Runtime, new Vector2(640, 360));
         Assert.Equal(BrowserPanel.LAYER, under?.SceneObject.Layer);
     }
 

@@ -27,8 +27,8 @@ public sealed class DesktopToolsLibraryTests : IDisposable
     [Fact]
     public void The_store_key_lives_beside_the_preference_file_readable_by_the_user_only_and_survives_restarts()
     {
-        var first = ToolsStoreKey.For(Engine().Runtime);
-        var again = ToolsStoreKey.For(Engine().Runtime);
+        var first = ToolsStoreKey.Of(Engine().Runtime);
+        var again = ToolsStoreKey.Of(Engine().Runtime);
 
         Assert.Equal(Path.Combine(ConfigPath, ToolsStoreKey.FILE_NAME), first.FilePath);
         Assert.Equal(ToolsStoreKey.SIZE, first.Secret.Length);
@@ -57,7 +57,7 @@ public sealed class DesktopToolsLibraryTests : IDisposable
             File.WriteAllBytes(Path.Combine(ConfigPath, ToolsStoreKey.FILE_NAME), [1, 2, 3]);
         }
 
-        var key = ToolsStoreKey.For(Engine(preferences).Runtime);
+        var key = ToolsStoreKey.Of(Engine(preferences).Runtime);
 
         Assert.False(key.IsPersistent);
         Assert.Equal(ToolsStoreKey.SIZE, key.Secret.Length);

@@ -35,8 +35,8 @@ public sealed class MotionBenchmark : IBenchmark
     private static void Animation(BenchmarkReport report)
     {
         using var host = TestEngine.Create();
-        var runner = TweenRunner.For(host.Runtime);
-        var skeletons = SkeletonSystem.For(host.Runtime);
+        var runner = TweenRunner.Of(host.Runtime);
+        var skeletons = SkeletonSystem.Of(host.Runtime);
         var sink = new float[Tweens];
         for (var i = 0; i < Tweens; i++)
         {
@@ -82,7 +82,7 @@ public sealed class MotionBenchmark : IBenchmark
     private static void Physics(BenchmarkReport report)
     {
         using var host = TestEngine.Create();
-        var world = PhysicsWorld2D.For(host.Runtime);
+        var world = PhysicsWorld2D.Of(host.Runtime);
         var ground = new SceneObject("ground");
         ground.Transform.Position = new Vector3(0, -1, 0);
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(200, 1);

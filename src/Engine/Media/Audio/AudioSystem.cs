@@ -17,7 +17,8 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     public AudioMixer Mixer { get; }
 
     /// <summary>
-    /// The engine's audio, set up (silent, pumped in every frame's render phase) when first asked for; its mixer is
+    /// The engine's audio, made with the engine (silent until a host gives it an output, pumped in every frame's
+    /// render phase); its mixer is
     /// paused while a foreground activity holds the game.
     /// </summary>
     public static AudioSystem Of(Runtime runtime)
@@ -32,7 +33,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         var audio = new AudioSystem();
         runtime.ForegroundHoldChanged += held => audio.Mixer.Paused = held;
         runtime.Services.Set(audio);
-        runtime.AddSystem(FramePhase.Render, audio);
+        runtime.AddSystem(FramePhase.Render, audio, FrameOrder.Audio);
         return audio;
     }
 

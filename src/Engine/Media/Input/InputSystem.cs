@@ -40,8 +40,8 @@ public sealed class InputSystem : IFrameSystem
     private Vector2 _previousMouse;
 
     /// <summary>
-    /// The engine's input, set up when first asked for: it then runs first in every frame, and focus changes from
-    /// its queue reach every component.
+    /// The engine's input, made with the engine: it reads the device queue early in every frame's input phase, and
+    /// focus changes from its queue reach every component.
     /// </summary>
     public static InputSystem Of(Runtime runtime)
     {
@@ -51,7 +51,7 @@ public sealed class InputSystem : IFrameSystem
         var input = new InputSystem();
         input.FocusChanged += runtime.SetFocus;
         runtime.Services.Set(input);
-        runtime.AddSystem(FramePhase.Input, input);
+        runtime.AddSystem(FramePhase.Input, input, FrameOrder.Input);
         return input;
     }
 

@@ -114,9 +114,9 @@ public abstract class Collider2D : Component
 
     protected override void OnEnable()
     {
-        World = PhysicsWorld2D.For(Runtime);
+        World = PhysicsWorld2D.Of(Runtime);
         World.Add(this);
-        Pointer.PointerEventSystem.For(Runtime);
+        Pointer.PointerEventSystem.Of(Runtime);
     }
 
     protected override void OnDisable() => World?.Remove(this);

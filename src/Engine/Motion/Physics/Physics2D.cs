@@ -6,7 +6,7 @@ namespace Engine.Motion.Physics;
 /// <summary>The 2D physics queries and settings of the running engine (<see cref="PhysicsWorld2D"/>).</summary>
 public static class Physics2D
 {
-    public static PhysicsWorld2D World => PhysicsWorld2D.For(Runtime.Current);
+    public static PhysicsWorld2D World => PhysicsWorld2D.Of(Runtime.Current);
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = PhysicsWorld2D.DefaultRaycastLayers) =>
         World.Raycast(origin, direction, distance, layerMask);

@@ -46,8 +46,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
     /// <summary>Receives exceptions thrown by contact handlers (with the handler); the other handlers still get their calls.</summary>
     public Action<Exception, object>? ErrorSink { get; set; }
 
-    public static PhysicsWorld2D For(Runtime runtime) =>
-        ModuleRegistration.GetOrAdd(runtime, FramePhase.Physics, static rt => new PhysicsWorld2D
+    public static PhysicsWorld2D Of(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Physics, FrameOrder.Physics2D, static rt => new PhysicsWorld2D
         {
             ErrorSink = (e, handler) => rt.Log.Exception(e, handler),
         });

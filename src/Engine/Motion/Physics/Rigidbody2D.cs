@@ -68,7 +68,7 @@ public sealed class Rigidbody2D : Component
 
     protected override void OnEnable()
     {
-        _world = PhysicsWorld2D.For(Runtime);
+        _world = PhysicsWorld2D.Of(Runtime);
         _world.Add(this);
     }
 

@@ -72,9 +72,9 @@ public sealed class BoxCollider3D : Component
         return true;
     }
 
-    protected override void OnEnable() => PhysicsWorld3D.For(Runtime).Add(this);
+    protected override void OnEnable() => PhysicsWorld3D.Of(Runtime).Add(this);
 
-    protected override void OnDisable() => PhysicsWorld3D.For(Runtime).Remove(this);
+    protected override void OnDisable() => PhysicsWorld3D.Of(Runtime).Remove(this);
 
     private static float Component(Vector3 v, int i) => i == 0 ? v.X : i == 1 ? v.Y : v.Z;
 }

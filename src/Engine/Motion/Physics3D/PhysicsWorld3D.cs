@@ -13,8 +13,8 @@ public sealed class PhysicsWorld3D
 
     public bool QueriesHitTriggers { get; set; } = true;
 
-    public static PhysicsWorld3D For(Runtime runtime) =>
-        ModuleRegistration.GetOrAdd(runtime, null, static _ => new PhysicsWorld3D());
+    public static PhysicsWorld3D Of(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, null, FrameOrder.Default, static _ => new PhysicsWorld3D());
 
     /// <summary>The nearest hit along the ray.</summary>
     public RaycastHit3D Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)

@@ -30,13 +30,9 @@ public sealed class PointerEventSystem : IFrameSystem
     /// <summary>The collider the running press began on, if any.</summary>
     public Collider2D? Pressed => _pressed;
 
-    public static PointerEventSystem For(Runtime runtime) =>
-        ModuleRegistration.GetOrAdd(runtime, FramePhase.Input, static rt =>
-        {
-            // The input system goes first in the input phase, so the pointer is this frame's.
-            InputSystem.Of(rt);
-            return new PointerEventSystem { _log = rt.Log };
-        });
+    /// <summary>The pointer dispatch of <paramref name="runtime"/>; it runs after the input system in the input phase.</summary>
+    public static PointerEventSystem Of(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Input, FrameOrder.PointerEvents, static rt => new PointerEventSystem { _log = rt.Log });
 
     public void RunFrame(Runtime runtime)
     {
@@ -65,7 +61,7 @@ public sealed class PointerEventSystem : IFrameSystem
     public Collider2D? ColliderAt(Runtime runtime, Vector2 screen)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var world = PhysicsWorld2D.For(runtime);
+        var world = PhysicsWorld2D.Of(runtime);
         _cameras.Clear();
         var cameras = DrawingSystem.Of(runtime).Cameras;
         for (var i = 0; i < cameras.Count; i++)

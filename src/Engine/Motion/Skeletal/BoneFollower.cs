@@ -49,7 +49,7 @@ public sealed class BoneFollower : Component
         }
     }
 
-    protected override void OnEnable() => SkeletonSystem.For(Runtime).Add(this);
+    protected override void OnEnable() => SkeletonSystem.Of(Runtime).Add(this);
 
-    protected override void OnDisable() => SkeletonSystem.For(Runtime).Remove(this);
+    protected override void OnDisable() => SkeletonSystem.Of(Runtime).Remove(this);
 }

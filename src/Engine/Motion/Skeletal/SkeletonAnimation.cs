@@ -113,9 +113,9 @@ public sealed class SkeletonAnimation : Component
         else Data = data;
     }
 
-    protected override void OnEnable() => SkeletonSystem.For(Runtime).Add(this);
+    protected override void OnEnable() => SkeletonSystem.Of(Runtime).Add(this);
 
-    protected override void OnDisable() => SkeletonSystem.For(Runtime).Remove(this);
+    protected override void OnDisable() => SkeletonSystem.Of(Runtime).Remove(this);
 
     private InvalidOperationException NotSetUp() => new($"{Name}: the skeleton animation has no rig yet.");
 }

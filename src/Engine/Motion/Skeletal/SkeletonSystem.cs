@@ -10,8 +10,8 @@ public sealed class SkeletonSystem : IFrameSystem
 
     public int Count => _animations.Count;
 
-    public static SkeletonSystem For(Runtime runtime) =>
-        ModuleRegistration.GetOrAdd(runtime, FramePhase.Animation, static _ => new SkeletonSystem());
+    public static SkeletonSystem Of(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Animation, FrameOrder.Skeletons, static _ => new SkeletonSystem());
 
     public void RunFrame(Runtime runtime) => Advance(runtime.Time.DeltaTime, runtime);
 

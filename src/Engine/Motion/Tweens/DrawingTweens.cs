@@ -40,6 +40,6 @@ public static class DrawingTweens
     private static T Start<T>(Engine.Core.Objects.Component target, T tween) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(target);
-        return TweenRunner.For(target.Runtime).Add(tween).WithTarget(target);
+        return TweenRunner.Of(target.Runtime).Add(tween).WithTarget(target);
     }
 }

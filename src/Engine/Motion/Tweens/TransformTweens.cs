@@ -67,6 +67,6 @@ public static class TransformTweens
     private static T Start<T>(Transform t, T tween) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(t);
-        return TweenRunner.For(t.Runtime).Add(tween).WithTarget(t);
+        return TweenRunner.Of(t.Runtime).Add(tween).WithTarget(t);
     }
 }

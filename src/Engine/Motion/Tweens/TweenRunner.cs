@@ -39,9 +39,9 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
-    /// <summary>The runner of <paramref name="runtime"/>, set up on first use.</summary>
-    public static TweenRunner For(Runtime runtime) =>
-        ModuleRegistration.GetOrAdd(runtime, FramePhase.Animation, static rt => new TweenRunner
+    /// <summary>The runner of <paramref name="runtime"/>.</summary>
+    public static TweenRunner Of(Runtime runtime) =>
+        ModuleRegistration.GetOrAdd(runtime, FramePhase.Animation, FrameOrder.Tweens, static rt => new TweenRunner
         {
             GameTime = rt.Time.GameTime,
             RealTime = rt.Time.UnscaledTime,

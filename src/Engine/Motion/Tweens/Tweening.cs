@@ -11,7 +11,7 @@ namespace Engine.Motion.Tweens;
 /// </summary>
 public static class Tweening
 {
-    public static TweenRunner Runner => TweenRunner.For(Runtime.Current);
+    public static TweenRunner Runner => TweenRunner.Of(Runtime.Current);
 
     public static FloatTween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Runner.Add(new FloatTween(getter, setter, end, duration));

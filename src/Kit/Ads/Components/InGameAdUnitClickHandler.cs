@@ -64,7 +64,7 @@ public sealed class InGameAdUnitClickHandler : Component, IPointerHandler
         if (!input.GetMouseButtonUp(0) || DrawingSystem.Of(Runtime).MainCamera is not { } camera)
             return;
         var ray = camera.ScreenPointToRay(new System.Numerics.Vector3(input.MousePosition, 0f));
-        if (PhysicsWorld3D.For(Runtime).Raycast(ray).Collider == _collider)
+        if (PhysicsWorld3D.Of(Runtime).Raycast(ray).Collider == _collider)
             OnClick();
     }
 

@@ -15,7 +15,7 @@ public sealed class PhysicsWorldTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PhysicsWorld2D World => PhysicsWorld2D.For(_host.Runtime);
+    private PhysicsWorld2D World => PhysicsWorld2D.Of(_host.Runtime);
 
     private static BoxCollider2D Box(string name, Vector3 at, Vector2 size, int layer = 0, bool trigger = false)
     {

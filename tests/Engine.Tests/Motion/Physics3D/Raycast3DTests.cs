@@ -26,7 +26,7 @@ public sealed class Raycast3DTests : IDisposable
         Box("far", new Vector3(0, 0, 10));
         Box("near", new Vector3(0, 0, 5), layer: 4);
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
-        var hit = PhysicsWorld3D.For(_host.Runtime).Raycast(ray);
+        var hit = PhysicsWorld3D.Of(_host.Runtime).Raycast(ray);
         Assert.Equal("near", hit.Collider!.Name);
         Assert.Equal(4.5f, hit.Distance, 4);
         MotionAssert.Near(-Vector3.UnitZ, hit.Normal);

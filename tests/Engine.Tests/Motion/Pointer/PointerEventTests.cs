@@ -121,7 +121,7 @@ public sealed class PointerEventTests : IDisposable
         Frame();
         Frame(q => q.ReleaseMouse(0));
         Assert.Equal(["A enter", "A down"], _log);
-        Assert.Null(PointerEventSystem.For(_host.Runtime).Hovered);
+        Assert.Null(PointerEventSystem.Of(_host.Runtime).Hovered);
     }
 
     [Fact]

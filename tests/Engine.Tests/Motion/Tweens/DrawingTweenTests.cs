@@ -43,7 +43,7 @@ public sealed class DrawingTweenTests : IDisposable
         _host.RunFrames(5);
         _obj.Destroy();
         _host.RunFrames(2);
-        Assert.Equal(0, TweenRunner.For(_host.Runtime).ActiveCount);
+        Assert.Equal(0, TweenRunner.Of(_host.Runtime).ActiveCount);
         Assert.False(completed);
     }
 }

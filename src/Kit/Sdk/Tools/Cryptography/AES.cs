@@ -113,7 +113,7 @@ public static class AES
     }
 
     private static ToolsStoreKey CurrentSecret() =>
-        Runtime.CurrentOrNull is { } runtime ? ToolsStoreKey.For(runtime) : ProcessSecret.Value;
+        Runtime.CurrentOrNull is { } runtime ? ToolsStoreKey.Of(runtime) : ProcessSecret.Value;
 
     private sealed record KeySet(ToolsStoreKey Owner, byte[] MapKey, byte[] ValueKey);
 
