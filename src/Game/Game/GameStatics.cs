@@ -6,7 +6,8 @@ namespace Corvani;
 
 /// <summary>
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
-/// coins, the onboarding step, the current location and the shared camp-item flag start over.
+/// coins, the onboarding step, the current location, the shared camp-item flag, the sounds, the sound table and
+/// the three switches start over.
 /// </summary>
 public static class GameStatics
 {
@@ -18,5 +19,8 @@ public static class GameStatics
         AnalyticsManager.Reset();
         LocationController.Reset();
         BaseItem.Reset();
+        SoundManager.ResetStatics();
+        SoundResources.ResetStatics();
+        Settings.ResetStatics();
     }
 }

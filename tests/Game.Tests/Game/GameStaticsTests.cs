@@ -28,7 +28,6 @@ public sealed class GameStaticsTests
         }
 
         GameStatics.Reset();
-        SoundLibrary.OnEngineLoad(null!);
 
         Assert.Empty(StaticFields.ChangedFromDeclared(typeof(GameStatics).Assembly));
     }

@@ -22,7 +22,7 @@ public sealed class InGameAdUnitTests
         ads.Start();
         var runtime = ads.Host.Runtime;
         runtime.Screen.Set(800, 600);
-        PointerEventSystem.For(runtime);
+        PointerEventSystem.Of(runtime);
         var camera = new SceneObject(runtime, "Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>().OrthographicSize = 3;
