@@ -3,6 +3,7 @@ using Engine.Desktop.Hosting;
 using Engine.Drawing;
 using Engine.Desktop.Input;
 using Engine.Media.Input;
+using Raylib_cs;
 
 namespace Engine.Desktop.Rendering.ImGui;
 
@@ -20,6 +21,9 @@ public sealed class ImGuiStage : IDesktopFrameStage
     public void Open(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        // The engine's clipboard is the window's (the console copies its rows there).
+        runtime.Application.ClipboardWriter = static text => Raylib.SetClipboardText(text);
+        runtime.Application.ClipboardReader = static () => Raylib.GetClipboardText_() ?? "";
         try
         {
             _bridge = new ImGuiBridge();
@@ -76,6 +80,8 @@ public sealed class ImGuiStage : IDesktopFrameStage
     public void Close(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Application.ClipboardWriter = null;
+        runtime.Application.ClipboardReader = null;
         DevGui.Of(runtime).HasBackend = false;
         _gui?.Dispose();
         _gui = null;
