@@ -1,7 +1,9 @@
 using Corvani;
 using Engine.Core.Logging;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Testing;
+using Engine.Testing.Gui;
 
 namespace Kit.Tests.Analytics;
 
@@ -172,6 +174,24 @@ public sealed class AnalyticsFacadeTests : IDisposable
 
         Assert.Equal(["new: "], AnalyticsDebug.Data.Select(d => d.Message));
         Assert.Equal(1.75f, AnalyticsDebug.Data[0].ShowTime, 3);
+    }
+
+    [Fact]
+    public void The_overlay_draws_the_newest_ten_messages_newest_first_in_magenta_only_while_enabled()
+    {
+        var gui = new RecordingImmediateGui();
+        for (var i = 0; i < 12; i++)
+            AnalyticsDebug.AnalyticsDebugData = new AnalyticsDebugData("e" + i, null, 30f);
+
+        AnalyticsDebug.OnGui(gui);
+        Assert.Equal(0, gui.Count);
+        AnalyticsDebug.Enabled = true;
+        AnalyticsDebug.OnGui(gui);
+
+        var labels = gui.Calls();
+        Assert.Equal(Enumerable.Range(2, 10).Reverse().Select(i => $"e{i}: "), labels.Select(c => c.Text));
+        Assert.All(labels, c => Assert.Equal((GuiCallKind.Label, Color.Magenta), (c.Kind, c.Color)));
+        Assert.All(labels, c => Assert.Equal(AnalyticsDebug.FontSize, gui.TextHeight(c.Value), 3));
     }
 
     private static void Reset()

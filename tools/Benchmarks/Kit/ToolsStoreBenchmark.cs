@@ -15,6 +15,10 @@ public sealed class ToolsStoreBenchmark : IBenchmark
 
     public string Name => "kit-tools-store";
 
+    public string Measures => "a Set and Get of the encrypted tools store, earlier per-call key derivation against the current path";
+
+    public string Goal => ">= 20x faster than the earlier path";
+
     public void Run(BenchmarkReport report)
     {
         using var host = TestEngine.Create();
@@ -36,7 +40,7 @@ public sealed class ToolsStoreBenchmark : IBenchmark
 
         report.Ratio("earlier / current", earlier, current);
         var speedUp = earlier.MedianNanoseconds / current.MedianNanoseconds;
-        report.Target("current at least 20x faster", speedUp >= TargetSpeedUp,
-            $"{speedUp:0.0}x, {BenchmarkReport.FormatBytes(current.BytesPerIteration)} per Set + Get (earlier {BenchmarkReport.FormatBytes(earlier.BytesPerIteration)})");
+        report.Line($"{"bytes per Set + Get",-40} {BenchmarkReport.FormatBytes(current.BytesPerIteration)} (earlier {BenchmarkReport.FormatBytes(earlier.BytesPerIteration)})");
+        report.AtLeast("current speed-up over the earlier path", speedUp, TargetSpeedUp, BenchmarkReport.FormatTimes);
     }
 }

@@ -64,12 +64,8 @@ public sealed class StartupHooks
             if (!seen.Add(assembly.FullName ?? ""))
                 continue;
             var references = assembly.GetReferencedAssemblies();
-            var usesEngine = assembly == typeof(StartupHooks).Assembly || references.Any(r => r.Name == engineName);
-            if (usesEngine)
+            if (assembly == typeof(StartupHooks).Assembly || references.Any(r => r.Name == engineName))
                 result.Add(assembly);
-            // A library that does not use the engine leads to none that does: its references are not followed.
-            if (!usesEngine && assembly != root)
-                continue;
             foreach (var reference in references)
             {
                 if (IsFrameworkAssembly(reference.Name))
@@ -103,7 +99,7 @@ public sealed class StartupHooks
             {
                 continue;
             }
-            if (IsFrameworkAssembly(name.Name) || !UsesEngine(file, name.Name))
+            if (IsFrameworkAssembly(name.Name))
                 continue;
             Assembly? assembly = null;
             try
@@ -115,33 +111,6 @@ public sealed class StartupHooks
             }
             if (assembly is not null)
                 yield return assembly;
-        }
-    }
-
-    /// <summary>
-    /// Whether the file is the engine or references it, read from its metadata without loading it: the folder
-    /// also holds the native wrappers and libraries, and loading each of them costs start-up time for nothing.
-    /// </summary>
-    private static bool UsesEngine(string file, string? name)
-    {
-        var engineName = typeof(StartupHooks).Assembly.GetName().Name;
-        if (name == engineName)
-            return true;
-        try
-        {
-            using var stream = File.OpenRead(file);
-            using var pe = new System.Reflection.PortableExecutable.PEReader(stream);
-            var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(pe);
-            foreach (var handle in metadata.AssemblyReferences)
-            {
-                if (metadata.StringComparer.Equals(metadata.GetAssemblyReference(handle).Name, engineName!))
-                    return true;
-            }
-            return false;
-        }
-        catch (Exception e) when (e is IOException or BadImageFormatException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            return false;
         }
     }
 

@@ -1,10 +1,14 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Drawing.Gui;
+using Engine.Mathematics;
 
 namespace Corvani;
 
 /// <summary>
-/// The on-screen analytics overlay's entries. Nothing switches it on in the game; while <see cref="Enabled"/> is
-/// set every event adds an entry, and only the newest <see cref="MaxEntries"/> are kept, since nothing ages them.
+/// The on-screen analytics overlay's entries. Nothing switches it on in the game, and nothing runs its ageing step
+/// (<see cref="Update"/>) or its drawing step (<see cref="OnGui"/>); while <see cref="Enabled"/> is set every event
+/// adds an entry, and only the newest <see cref="MaxEntries"/> are kept.
 /// </summary>
 public static class AnalyticsDebug
 {
@@ -13,6 +17,11 @@ public static class AnalyticsDebug
 
     /// <summary>How many of the newest entries the overlay shows.</summary>
     public const int VisibleEntries = 10;
+
+    /// <summary>The overlay's text size in screen pixels, its top edge and the height of its area.</summary>
+    public const float FontSize = 30f;
+    public const float Top = 50f;
+    public const float AreaHeight = 400f;
 
     private static readonly List<AnalyticsDebugData> _data = [];
 
@@ -46,6 +55,21 @@ public static class AnalyticsDebug
             if (_data[i].ShowTime <= 0f)
                 _data.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// While <see cref="Enabled"/>: the newest entries (at most <see cref="VisibleEntries"/>), newest first, one
+    /// magenta line each from the top of the overlay's area down, as many as the area holds.
+    /// </summary>
+    public static void OnGui(IImmediateGui gui)
+    {
+        ArgumentNullException.ThrowIfNull(gui);
+        if (!Enabled)
+            return;
+        var scale = FontSize / gui.TextHeight(1f);
+        var y = Top;
+        for (int i = _data.Count - 1, shown = 0; i >= 0 && shown < VisibleEntries && y + FontSize <= Top + AreaHeight; i--, shown++, y += FontSize)
+            gui.Label(new Vector2(0f, y), _data[i].Message, Color.Magenta, scale);
     }
 
     internal static void Reset()
