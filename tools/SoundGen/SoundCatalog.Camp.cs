@@ -8,13 +8,13 @@ public static partial class SoundCatalog
     private static Tone[] Crunch(float at, float gain = 1) =>
     [
         new(Waveform.Noise, 1, 1, 0.09f, Fx.Blip) { Start = at, Gain = gain, BandPass = 2500, Q = 0.8f },
-        new(Waveform.Noise, 1, 1, 0.06f, Fx.Click) { Start = at + 0.03f, Gain = 0.6f * gain, HighPass = 3000 },
+        new(Waveform.Noise, 1, 1, 0.06f, Fx.Click) { Start = at + 0.03f, Gain = 0.6f * gain, HighPass = 3000, LowPass = 8000 },
         new(Waveform.Sine, 160, 100, 0.06f, Fx.Blip) { Start = at, Gain = 0.4f * gain },
     ];
 
     private static Tone[] Jingle(float at, float gain = 1) =>
     [
-        new(Waveform.Noise, 1, 1, 0.12f, Fx.Ring) { Start = at, Gain = 0.5f * gain, HighPass = 6000 },
+        new(Waveform.Noise, 1, 1, 0.12f, Fx.Ring) { Start = at, Gain = 0.35f * gain, HighPass = 6000, LowPass = 10000 },
         .. Fx.Clang(3800, 0.15f, at, 0.3f * gain),
         .. Fx.Clang(4700, 0.12f, at + 0.02f, 0.2f * gain),
     ];
@@ -51,7 +51,7 @@ public static partial class SoundCatalog
         Effect("DSC_Tire", 0.7f, [Fx.Voice(300, 360, 320, 0.25f, 1400, vibrato: 0.5f), Fx.Whoosh(0.6f, 800, at: 0.15f, gain: 0.6f)]),
         // The campfire: a gentle crackle over a warm low roar, loop.
         Loop("EMB_Campfire", 6f, [Noise(0.5f, lowPass: 400) with { Tremolo = 0.25f, TremoloRate = 0.8f }],
-            [.. Fx.Scatter(29, 30, 6f, (t, r) => new Tone(Waveform.Noise, 1, 1, 0.01f + (r * 0.02f), Fx.Click) { Start = t, Gain = 0.1f + (r * 0.2f), HighPass = 1200 + (r * 2500) }),
+            [.. Fx.Scatter(29, 30, 6f, (t, r) => new Tone(Waveform.Noise, 1, 1, 0.01f + (r * 0.02f), Fx.Click) { Start = t, Gain = 0.1f + (r * 0.2f), HighPass = 1200 + (r * 2500), LowPass = 6000 }),
              .. Fx.Scatter(30, 6, 6f, (t, r) => new Tone(Waveform.Sine, 4400 + (r * 300), 4400 + (r * 300), 0.3f, Fx.Voiced) { Start = t, Gain = 0.05f, Tremolo = 1, TremoloRate = 30 })],
             swells: 1),
         // A ball bouncing once: a rubbery thump.

@@ -69,7 +69,7 @@ public static partial class SoundCatalog
         Effect("Elephant_second_tap", 0.7f, [Fx.Voice(340, 480, 380, 0.4f, 900, vibrato: 0.4f)]),
         Effect("Elephant_third_tap", [Fx.Voice(380, 760, 560, 0.7f, 1100, vibrato: 0.6f)], Fx.Sparkle(18, 5, 0.5f, 2000, 3000, at: 0.5f, gain: 0.2f)),
         // The elephant spraying water, loop.
-        Loop("Elephant_water_loop", 3f, [Noise(0.5f, bandPass: 2500, q: 0.7f) with { Tremolo = 0.2f, TremoloRate = 7 }, Noise(0.2f, lowPass: 600)],
+        Loop("Elephant_water_loop", 3f, [Noise(0.5f, lowPass: 6000, bandPass: 2500, q: 0.7f) with { Tremolo = 0.2f, TremoloRate = 7 }, Noise(0.2f, lowPass: 600)],
             Fx.Scatter(19, 18, 3f, (t, r) => Fx.Bubble(900 + (r * 1200), t, 0.15f))),
         // The Ferris wheel turning: a slow clack of the cars and a low hum, loop.
         Loop("Ferris_Wheel_Loop", 4f, [Steady(Waveform.Sine, 70, 0.15f), Noise(0.05f, lowPass: 500)],
@@ -80,7 +80,7 @@ public static partial class SoundCatalog
         Effect("Ferris_Wheel_Stop_exit", [Motor(60, 25, 0.8f, gain: 0.6f)], Fx.Tick(1200, at: 0.8f), Fx.Tick(1000, at: 0.88f)),
         // A fire burning: a low roar with crackles, loop.
         Loop("Fire_Loop", 5f, [Noise(0.6f, lowPass: 500) with { Tremolo = 0.3f, TremoloRate = 1.5f }, Noise(0.1f, bandPass: 1500, q: 1)],
-            Fx.Scatter(20, 40, 5f, (t, r) => new Tone(Waveform.Noise, 1, 1, 0.012f + (r * 0.02f), Fx.Click) { Start = t, Gain = 0.12f + (r * 0.2f), HighPass = 1500 + (r * 2000) })),
+            Fx.Scatter(20, 40, 5f, (t, r) => new Tone(Waveform.Noise, 1, 1, 0.012f + (r * 0.02f), Fx.Click) { Start = t, Gain = 0.12f + (r * 0.2f), HighPass = 1500 + (r * 2000), LowPass = 6000 })),
         // Sorting garbage: glass clinks, metal clangs, organic squelches, paper crumples, plastic toks.
         Effect("Garbage_Glass", 0.7f, Fx.Clang(2100, 0.4f), Fx.Clang(2600, 0.3f, at: 0.07f, gain: 0.5f)),
         Effect("Garbage_Metal", 0.75f, Fx.Clang(520, 0.7f)),
@@ -107,7 +107,7 @@ public static partial class SoundCatalog
         // Setting up a trampoline: a ratchet and a small boing.
         Effect("Trampoline_setup", 0.7f, Fx.Repeat(4, 0.07f, (t, _) => Fx.Tick(1500, t, 0.7f)), Fx.Boing(200, 400, 0.3f, at: 0.3f)),
         // Water pouring from a can, loop.
-        Loop("Watering_Сan_Loop", 3f, [Noise(0.5f, bandPass: 2200, q: 0.8f) with { Tremolo = 0.15f, TremoloRate = 5 }, Noise(0.15f, lowPass: 800)],
+        Loop("Watering_Сan_Loop", 3f, [Noise(0.5f, lowPass: 6000, bandPass: 2200, q: 0.8f) with { Tremolo = 0.15f, TremoloRate = 5 }, Noise(0.15f, lowPass: 800)],
             Fx.Scatter(22, 20, 3f, (t, r) => Fx.Bubble(1200 + (r * 1500), t, 0.12f))),
         // A cat set free: a happy meow.
         Effect("Cat_release", [Meow(0)]),

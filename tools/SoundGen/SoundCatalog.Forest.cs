@@ -58,9 +58,9 @@ public static partial class SoundCatalog
         // A sloth's sleepy yawn.
         Effect("Sloth_Release", 0.7f, [Fx.Voice(260, 380, 180, 1.1f, 600, vibrato: 0.2f)]),
         // A snake sliding past: a soft hiss that ripples.
-        Effect("Snake_Move_v2", 0.6f, [new Tone(Waveform.Noise, 1, 1, 0.7f, Fx.Swell) { HighPass = 4000, Tremolo = 0.5f, TremoloRate = 9 }]),
+        Effect("Snake_Move_v2", 0.6f, [new Tone(Waveform.Noise, 1, 1, 0.7f, Fx.Swell) { HighPass = 2500, LowPass = 7000, Tremolo = 0.5f, TremoloRate = 9 }]),
         // A snake set free: a short hiss and a springy boing.
-        Effect("Snake_Release", [new Tone(Waveform.Noise, 1, 1, 0.25f, Fx.Swell) { HighPass = 4500, Gain = 0.5f }], Fx.Boing(250, 500, 0.4f, at: 0.2f)),
+        Effect("Snake_Release", [new Tone(Waveform.Noise, 1, 1, 0.25f, Fx.Swell) { HighPass = 2500, LowPass = 7000, Gain = 0.5f }], Fx.Boing(250, 500, 0.4f, at: 0.2f)),
         // A squid swimming: a squishy blorp.
         Effect("Squid_Move", 0.7f, [new Tone(Waveform.Sine, 500, 160, 0.25f, Fx.Blip) { Vibrato = 1, VibratoRate = 25 }], Fx.Splash(gain: 0.3f, length: 0.2f)),
         // A squid swimming away: a stream of bubbles rising.

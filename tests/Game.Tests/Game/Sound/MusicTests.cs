@@ -89,6 +89,23 @@ public sealed class MusicTests : IDisposable
     }
 
     [Fact]
+    public void Ambience_plays_on_its_own_pair_at_the_music_volume_and_restarts_a_track_already_playing()
+    {
+        SoundManager.PlayMusic(_old, fadeIn: 0);
+        SoundManager.PlayAmbient(_new, fadeIn: 0);
+
+        SoundManager.PlayAmbient(_new);
+        _sound.RunSeconds(1f);
+
+        Assert.True(SoundManager.MusicAudioSources[0].IsPlaying);
+        Assert.Equal(0.5f, SoundManager.MusicAudioSources[0].Volume);
+        Assert.Equal((false, true), (SoundManager.AmbientAudioSources[0].IsPlaying, SoundManager.AmbientAudioSources[1].IsPlaying));
+        Assert.Same(_new, SoundManager.AmbientAudioSources[1].Clip);
+        Assert.Equal(0.5f, SoundManager.AmbientAudioSources[1].Volume, 0.01f);
+        Assert.Empty(_sound.Host.Log.Messages(LogKind.Warning));
+    }
+
+    [Fact]
     public void Stopping_the_music_in_the_middle_of_a_fade_leaves_nothing_playing()
     {
         SoundManager.PlayMusic(_old, fadeIn: 0);
@@ -137,6 +154,7 @@ public sealed class MusicTests : IDisposable
         { null, true, 1f },
         { 1, true, 1f },
         { 0, false, 0f },
+        { 2, false, 0f },
     };
 
     [Theory]
