@@ -125,4 +125,27 @@ public sealed class ConsoleCaptureTests : IDisposable
         Assert.True(first >= 0);
         Assert.Equal("second after launch", texts[first + 1]);
     }
+
+    [Theory]
+    [InlineData("fi-FI")]
+    [InlineData("ar-SA")]
+    public void Record_times_are_written_the_same_whatever_the_culture(string name)
+    {
+        _c.Unlock();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(name);
+        try
+        {
+            Log.Info("stamped");
+            _c.Controller.UpdateGameInfo();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+
+        var expected = _c.Kit.Runtime.Time.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("stamped\nKitDemo\n" + expected + "\n", _c.Logs.rows[^1].full_text);
+        Assert.Contains("Current time: " + expected + "   FPS: 60", _c.Controller.txtGameInfo.ToString(), StringComparison.Ordinal);
+    }
 }

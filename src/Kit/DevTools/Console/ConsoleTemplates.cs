@@ -49,6 +49,7 @@ public static class ConsoleTemplates
         window.navigation_menu = Child(container, "NavigationMenu");
         window.tabs_parent = Child(container, "Tabs");
         root.AddComponent<ActionButton>();
+        root.AddComponent<ButtonResize>();
         var field = Child(root, "Input");
         var controller = root.AddComponent<DebugConsole>();
         controller.console = window;
