@@ -105,7 +105,7 @@ public sealed class DesktopInAppBrowser : IInAppBrowserLibrary
             _generation++;
             _loading?.Cancel();
         }
-        _runtime.MainThread.Post(Hide);
+        OnMainThread(Hide);
         _worker.Enqueue(() => Raise(e => e.OnClosed()));
     }
 
@@ -147,7 +147,19 @@ public sealed class DesktopInAppBrowser : IInAppBrowserLibrary
             report(events);
     }
 
-    private void Show(BrowserPage page, long generation) => _runtime.MainThread.Post(() =>
+    // Panel work runs on the main thread of a running engine only; after shutdown there is no panel to change.
+    private void OnMainThread(Action work)
+    {
+        if (_runtime.IsShutDown)
+            return;
+        _runtime.MainThread.Post(() =>
+        {
+            if (!_runtime.IsShutDown && _runtime.MainThread.IsMainThread)
+                work();
+        });
+    }
+
+    private void Show(BrowserPage page, long generation) => OnMainThread(() =>
     {
         if (!IsCurrent(generation))
             return;

@@ -16,7 +16,8 @@ internal readonly record struct PageLayout(Rect Panel, Rect Header, Rect Close, 
         var panel = new Rect((width - panelWidth) / 2f, (height - panelHeight) / 2f, panelWidth, panelHeight);
         var header = new Rect(panel.X, panel.Y, panel.Width, HeaderHeight);
         var close = new Rect(panel.X + panel.Width - 150f, panel.Y + 14f, 130f, 48f);
-        var body = new Rect(panel.X + 32f, panel.Y + HeaderHeight + 24f, panel.Width - 64f, panel.Height - HeaderHeight - FooterHeight - 24f);
+        var footer = isWeb ? FooterHeight : 24f;
+        var body = new Rect(panel.X + 32f, panel.Y + HeaderHeight + 24f, panel.Width - 64f, panel.Height - HeaderHeight - footer - 24f);
         Rect? open = isWeb ? new Rect(panel.X + panel.Width - 262f, panel.Y + panel.Height - FooterHeight + 16f, 242f, 52f) : null;
         return new PageLayout(panel, header, close, body, open);
     }

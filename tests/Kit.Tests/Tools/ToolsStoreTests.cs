@@ -1,6 +1,7 @@
 using Engine.Core.Logging;
 using NuvoKIDS;
 using NuvoKIDS.Cryptography;
+using Platform.Tools;
 
 namespace Kit.Tests.Tools;
 
@@ -51,6 +52,17 @@ public sealed class ToolsStoreTests : IDisposable
         _host.Library.Values[key] = "v2.not base64!";
         Assert.Equal("none", _host.Tools.GetValue("coins", "none"));
         Assert.Equal(2, _host.Kit.Host.Log.Messages(LogKind.Error).Count(m => m.StartsWith("NuvoTools::GetValue", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Values_sealed_under_a_lost_install_key_read_as_the_default()
+    {
+        _host.Tools.SetValue("coins", "5");
+
+        _host.Kit.Runtime.Services.Set(ToolsStoreKey.InMemory());
+
+        Assert.Equal("0", _host.Tools.GetValue("coins", "0"));
+        Assert.NotEqual(_host.Library.Values.Keys.Single(), AES.MapKey("coins"));
     }
 
     [Fact]

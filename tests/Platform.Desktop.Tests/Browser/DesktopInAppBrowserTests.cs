@@ -152,6 +152,19 @@ public sealed class DesktopInAppBrowserTests : IDisposable
     }
 
     [Fact]
+    public void After_its_engine_ended_the_browser_still_reports_and_touches_no_scene()
+    {
+        _host.Dispose();
+
+        _browser.OpenURL(LocalPage, default);
+        _browser.CloseBrowser();
+        Assert.True(SpinWait.SpinUntil(() => _browser.WhenIdle().IsCompleted, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(["started " + LocalPage, "closed"], _events.Seen);
+        Assert.Null(_browser.Panel);
+    }
+
+    [Fact]
     public void The_system_browser_gets_the_address_as_one_argument_without_a_shell()
     {
         var start = XdgOpenLauncher.StartInfo(new Uri("https://x.test/?a=1;rm -rf ~&b=$(id)"));

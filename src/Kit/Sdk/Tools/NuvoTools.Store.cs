@@ -200,6 +200,19 @@ public sealed partial class NuvoTools
         return value;
     }
 
+    private static string ReadEarlierFormatSafely(string key, string defaultValue)
+    {
+        try
+        {
+            return ReadEarlierFormat(key, defaultValue);
+        }
+        catch (Exception e)
+        {
+            Log.Error("NuvoTools::GetValueAsync - " + e.Message);
+            return defaultValue;
+        }
+    }
+
     private void Enqueue(string key, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -250,7 +263,7 @@ public sealed partial class NuvoTools
                 }
                 else
                 {
-                    result = GetValue(key, defaultValue);
+                    result = ReadEarlierFormatSafely(key, defaultValue);
                 }
             }
             yield return null;
