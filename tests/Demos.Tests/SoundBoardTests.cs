@@ -3,6 +3,7 @@ using Content.Sound;
 using Corvani;
 using Corvani.UI;
 using Engine.Core.Objects;
+using Engine.Drawing.Kit;
 using Engine.Hosting;
 using Engine.Media.Input;
 using Engine.Testing;
@@ -51,17 +52,26 @@ public sealed class SoundBoardTests : IClassFixture<SoundBoardTests.Cache>, IDis
     }
 
     [Fact]
-    public void A_loop_button_starts_its_loop_and_stops_it_when_clicked_again()
+    public void A_loop_button_lights_while_its_loop_plays_and_stops_it_when_clicked_again_or_on_stop_all()
     {
         Click(SceneObject.Find("Tab City")!);
         var fire = SoundResources.Instance.InGroup(SoundResources.Instance.Groups[4]).ToList().FindIndex(e => e.Id == SoundsNames.Fire_Loop);
+        var face = SceneObject.Find("Fire_Loop")!.GetComponent<KitSlicedSprite>()!;
+        var idle = face.Color;
 
         Click(SoundBoardScene.ButtonAt(fire));
         _host.RunSeconds(6);
         Assert.Single(SoundManager.SoundsAudio, a => a.Source.Clip == Sounds.City.Fire_Loop && a.Playing);
+        Assert.NotEqual(idle, face.Color);
         Click(SoundBoardScene.ButtonAt(fire));
-
         Assert.Empty(SoundManager.SoundsAudio);
+        Assert.Equal(idle, face.Color);
+
+        Click(SoundBoardScene.ButtonAt(fire));
+        Assert.NotEqual(idle, face.Color);
+        Click(SceneObject.Find("Stop")!);
+        Assert.Empty(SoundManager.SoundsAudio);
+        Assert.Equal(idle, face.Color);
     }
 
     [Fact]

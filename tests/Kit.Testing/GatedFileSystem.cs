@@ -1,9 +1,10 @@
+using Engine.Services.Files;
 using NuvoKIDS;
 
 namespace Kit.Testing;
 
 /// <summary>Real files, but writes to a held path wait until <see cref="Release"/>; counts starts per path.</summary>
-public sealed class GatedFileSystem : IKitFileSystem
+public sealed class GatedFileSystem : IFileSystem
 {
     private readonly ManualResetEventSlim _gate = new(true);
     private readonly ManualResetEventSlim _held = new(false);
@@ -33,7 +34,7 @@ public sealed class GatedFileSystem : IKitFileSystem
             return _starts.GetValueOrDefault(path);
     }
 
-    public bool Exists(string path) => Run(path, () => File.Exists(path));
+    public bool FileExists(string path) => Run(path, () => File.Exists(path));
 
     public string ReadAllText(string path) => Run(path, () => File.ReadAllText(path));
 
@@ -47,30 +48,32 @@ public sealed class GatedFileSystem : IKitFileSystem
                 _held.Set();
                 _gate.Wait(TimeSpan.FromSeconds(10));
             }
-            LocalKitFileSystem.Instance.WriteAllText(path, contents);
+            LocalFileSystem.Instance.WriteAllText(path, contents);
             return 0;
         });
     }
 
-    public void Replace(string source, string destination, string? backup) => Run(destination, () =>
+    public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => LocalFileSystem.Instance.WriteAllBytes(path, bytes);
+
+    public void Move(string sourcePath, string destinationPath, bool overwrite) => Run(destinationPath, () =>
     {
         if (FailReplace)
             throw new IOException("replace failed");
-        LocalKitFileSystem.Instance.Replace(source, destination, backup);
+        LocalFileSystem.Instance.Move(sourcePath, destinationPath, overwrite);
         return 0;
     });
 
     public void AppendAllText(string path, string contents) => Run(path, () =>
     {
-        LocalKitFileSystem.Instance.AppendAllText(path, contents);
+        LocalFileSystem.Instance.AppendAllText(path, contents);
         return 0;
     });
 
-    public void Copy(string source, string destination) => LocalKitFileSystem.Instance.Copy(source, destination);
+    public void Copy(string sourcePath, string destinationPath, bool overwrite) => LocalFileSystem.Instance.Copy(sourcePath, destinationPath, overwrite);
 
-    public void Delete(string path) => LocalKitFileSystem.Instance.Delete(path);
+    public void Delete(string path) => LocalFileSystem.Instance.Delete(path);
 
-    public void CreateDirectory(string path) => LocalKitFileSystem.Instance.CreateDirectory(path);
+    public void CreateDirectory(string path) => LocalFileSystem.Instance.CreateDirectory(path);
 
     private T Run<T>(string path, Func<T> action)
     {

@@ -20,6 +20,7 @@ public sealed class SoundBoard : Component
     private const int JournalWidth = 44;
 
     private readonly Dictionary<AudioClip, Audio> _loops = [];
+    private readonly Dictionary<AudioClip, (KitSlicedSprite Face, Color Idle)> _loopFaces = [];
     private readonly Queue<string> _journal = new();
     private readonly StringBuilder _text = new();
     private readonly List<(SoundGroup Group, SceneObject Page, KitSlicedSprite Tab)> _pages = [];
@@ -35,6 +36,12 @@ public sealed class SoundBoard : Component
     /// <summary>The colours a tab shows while its group is chosen and while it is not.</summary>
     public (Color Chosen, Color Other) TabColours { get; set; }
 
+    /// <summary>The face colour of a loop's button while the loop plays.</summary>
+    public Color PlayingColour { get; set; }
+
+    /// <summary>The button face of a looped clip, lit while it plays.</summary>
+    public void AddLoopFace(AudioClip clip, KitSlicedSprite face, Color idle) => _loopFaces[clip] = (face, idle);
+
     public void AddPage(SoundGroup group, SceneObject page, KitSlicedSprite tab) => _pages.Add((group, page, tab));
 
     /// <summary>Shows the buttons of one group.</summary>
@@ -47,29 +54,27 @@ public sealed class SoundBoard : Component
         }
     }
 
-    /// <summary>Plays what <paramref name="kind"/> says of a clip; true while a looped effect of it plays.</summary>
-    public bool Play(AudioClip? clip, SoundKind kind)
+    /// <summary>Plays a clip as <paramref name="kind"/> says; a loop that plays already stops instead.</summary>
+    public void Play(AudioClip? clip, SoundKind kind)
     {
         switch (kind)
         {
             case SoundKind.Music:
                 SoundManager.PlayMusic(clip, blendType: Blend);
-                return false;
+                break;
             case SoundKind.Ambience:
                 SoundManager.PlayAmbient(clip, blendType: Blend);
-                return false;
+                break;
             case SoundKind.Loop when clip is not null:
                 if (_loops.Remove(clip, out var playing))
-                {
                     playing.Stop(force: true);
-                    return false;
-                }
-                if (SoundManager.PlaySound(clip, loop: true) is { } audio)
+                else if (SoundManager.PlaySound(clip, loop: true) is { } audio)
                     _loops[clip] = audio;
-                return _loops.ContainsKey(clip);
+                Light(clip);
+                break;
             default:
                 SoundManager.PlaySound(clip);
-                return false;
+                break;
         }
     }
 
@@ -85,6 +90,8 @@ public sealed class SoundBoard : Component
         SoundManager.StopMusic();
         SoundManager.StopAllSounds();
         _loops.Clear();
+        foreach (var clip in _loopFaces.Keys)
+            Light(clip);
     }
 
     public void AddCoins(int change)
@@ -103,6 +110,12 @@ public sealed class SoundBoard : Component
     {
         if (CoinsLabel is not null)
             CoinsLabel.Value = $"<b>{CoinsManager.Coins}</b> coins, {Runtime.Preferences.GetInt(CoinsManager.COINS_KEY, 0)} saved";
+    }
+
+    private void Light(AudioClip clip)
+    {
+        if (_loopFaces.TryGetValue(clip, out var button))
+            button.Face.Color = _loops.ContainsKey(clip) ? PlayingColour : button.Idle;
     }
 
     protected override void OnCreate() => Runtime.Log.MessageLogged += OnMessage;

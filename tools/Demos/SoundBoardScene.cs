@@ -74,6 +74,7 @@ public static class SoundBoardScene
 
         var board = Node("Sound Board", null, Vector2.Zero).AddComponent<SoundBoard>();
         board.TabColours = (Sun, Stone);
+        board.PlayingColour = Sun;
         Panels.Sliced(Node("Side Panel", null, new Vector2(-4.75f, 0), 0.5f), _sheet, "panel", new Vector2(270, 690), Paper);
         Text("Title", "<b>Sound board</b>", new Vector2(-4.75f, 3.02f), 0.32f, new Vector2(2.6f, 0.5f), TextAnchor.MiddleCenter);
         AddPages(board);
@@ -106,7 +107,9 @@ public static class SoundBoardScene
                 var colour = kind switch { SoundKind.Music => Sky, SoundKind.Ambience => Leaf, SoundKind.Loop => Berry, _ => Paper };
                 // The font has no Cyrillic: the two ids spelled with a Cyrillic "С" show a Latin one.
                 var button = Button(name, page.Transform, ButtonAt(i), ButtonSize, name.Replace('\u0421', 'C'), colour, out var face);
-                button.Click += () => face.Color = board.Play(entry.Clip, kind) ? Sun : colour;
+                button.Click += () => board.Play(entry.Clip, kind);
+                if (kind == SoundKind.Loop && entry.Clip is { } clip)
+                    board.AddLoopFace(clip, face, colour);
             }
             board.AddPage(group, page, tabFace);
         }

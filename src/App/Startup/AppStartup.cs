@@ -13,7 +13,7 @@ namespace App.Startup;
 public static class AppStartup
 {
     /// <summary>The scene a run starts in when no --scene is given.</summary>
-    public const string DefaultScene = DemoScene.Name;
+    public const string DefaultScene = Corvani.UI.SplashScreen.SceneName;
 
     public const string Title = "Duck Camp";
 

@@ -4,7 +4,8 @@ namespace Content.Art;
 
 /// <summary>
 /// The optional "sheet.json" beside a sheet's SVG files: how many texels one SVG unit becomes
-/// (<see cref="Scale"/>), texels per world unit, and per-sprite pivots and borders.
+/// (<see cref="Scale"/>), texels per world unit, and per-sprite pivots, borders and scales. A sprite drawn at another
+/// scale keeps its world size: its texels per world unit follow its scale.
 /// </summary>
 public sealed class ArtSheetSettings
 {
@@ -22,6 +23,9 @@ public sealed class ArtSheetSettings
     public float PixelsPerUnit { get; set; } = 100f;
 
     public Dictionary<string, ArtSpriteSettings> Sprites { get; set; } = [];
+
+    /// <summary>Texels per SVG unit of one sprite: the sheet's scale times the sprite's own.</summary>
+    public float ScaleOf(string sprite) => Scale * (Sprites.GetValueOrDefault(sprite)?.Scale ?? 1f);
 
     public static ArtSheetSettings Parse(string json) =>
         JsonSerializer.Deserialize<ArtSheetSettings>(json, Options) ?? new ArtSheetSettings();
@@ -42,6 +46,11 @@ public sealed class ArtSheetSettings
 
         foreach (var (name, sprite) in Sprites)
         {
+            if (sprite.Scale is { } scale && !(scale > 0))
+            {
+                errors.Add($"{name}: scale must be positive, not {scale}");
+            }
+
             if (sprite.Pivot is { Length: not 2 })
             {
                 errors.Add($"{name}: pivot needs two numbers");

@@ -67,8 +67,8 @@ public sealed class ArtStep
     private static ArtSheet Rasterise(string sheet, string[] svgFiles, ArtSheetSettings settings, string key)
     {
         var images = svgFiles
-            .Select(f => (Name: Path.GetFileNameWithoutExtension(f),
-                Image: SvgRasteriser.Rasterise(File.ReadAllText(f), settings.Scale, f)))
+            .Select(f => Path.GetFileNameWithoutExtension(f))
+            .Select((name, i) => (Name: name, Image: SvgRasteriser.Rasterise(File.ReadAllText(svgFiles[i]), settings.ScaleOf(name), svgFiles[i])))
             .ToArray();
         var (width, height, positions) = AtlasPacker.Pack(images.Select(i => (i.Image.Width, i.Image.Height)).ToArray());
 
@@ -86,9 +86,10 @@ public sealed class ArtStep
 
             var authored = settings.Sprites.GetValueOrDefault(name);
             var pivot = authored?.Pivot ?? [0.5f, 0.5f];
-            var border = (authored?.Border ?? [0f, 0f, 0f, 0f]).Select(b => b * settings.Scale).ToArray();
+            var scale = settings.ScaleOf(name);
+            var border = (authored?.Border ?? [0f, 0f, 0f, 0f]).Select(b => b * scale).ToArray();
             sprites.Add(new ArtSprite(name, x, height - top - image.Height, image.Width, image.Height,
-                pivot[0], pivot[1], settings.PixelsPerUnit * settings.Scale, border[0], border[1], border[2], border[3]));
+                pivot[0], pivot[1], settings.PixelsPerUnit * scale, border[0], border[1], border[2], border[3]));
         }
 
         var table = new ArtSheetTable(sheet, key, width, height, sprites);

@@ -12,6 +12,9 @@ public static class UiLayers
     public const int Popups = 9;
     public const int MessageBoxes = 10;
 
+    /// <summary>The full-screen fade between screens, over pages, popups and message boxes.</summary>
+    public const int Fade = 12;
+
     /// <summary>Full-screen ads drawn by the app (the test ads), over every screen layer.</summary>
     public const int Ads = 11;
 }

@@ -10,7 +10,7 @@ namespace Content.UI;
 /// <summary>
 /// The UI library's settings assets: "Config/LayerManager" (the layers of pages, popups and message boxes),
 /// "Config/Config" (the popup and message-box cameras go off while nothing is open on them) and the element pool
-/// "UI/Recycler" (its rows are added by the game's own templates).
+/// "UI/Recycler" with the game's rows (the fade and the tap hint).
 /// </summary>
 public static class UiSettingsResources
 {
@@ -22,7 +22,7 @@ public static class UiSettingsResources
         resources.Register(UiConfig.ResourcesPath + "/" + UiConfig.FileName, () => new UiConfig(
             disableCameraWhenAllPopupsClosed: true,
             disableCameraWhenAllMessageBoxClosed: true));
-        resources.Register(Recycler.ResourcePath, () => new Recycler());
+        resources.Register(Recycler.ResourcePath, () => new Recycler(Menu.PoolTemplates.Rows()));
     }
 
     /// <summary>Names the screen layers once the UI framework has set up its tables for this engine.</summary>
@@ -32,5 +32,6 @@ public static class UiSettingsResources
         Layers.SetName(UiLayers.Pages, "Pages");
         Layers.SetName(UiLayers.Popups, "Popups");
         Layers.SetName(UiLayers.MessageBoxes, "MessageBoxes");
+        Layers.SetName(UiLayers.Fade, "Fade");
     }
 }

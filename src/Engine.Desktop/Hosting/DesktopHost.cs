@@ -77,13 +77,18 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Closes the stages, then the window.</summary>
+    /// <summary>Closes the stages, then the window; stages that own resources are disposed as well.</summary>
     public void Dispose()
     {
         if (_window is null)
             return;
         foreach (var stage in _stages)
             Guard(stage, static (s, r) => s.Close(r));
+        foreach (var stage in _stages)
+        {
+            if (stage is IDisposable disposable)
+                Guard(stage, (_, _) => disposable.Dispose());
+        }
         _window.Dispose();
         _window = null;
     }

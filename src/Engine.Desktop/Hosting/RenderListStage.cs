@@ -6,9 +6,9 @@ namespace Engine.Desktop.Hosting;
 
 /// <summary>
 /// Draws the engine's render list each frame through the Raylib renderer, once the engine's drawing module
-/// is in use (a scene with cameras, renderers or immediate-mode drawing installs it).
+/// is in use. It owns the renderer's GPU resources: <see cref="Close"/> and <see cref="Dispose"/> free them.
 /// </summary>
-public sealed class RenderListStage : IDesktopFrameStage
+public sealed class RenderListStage : IDesktopFrameStage, IDisposable
 {
     private RaylibRenderer? _renderer;
 
@@ -21,7 +21,9 @@ public sealed class RenderListStage : IDesktopFrameStage
             _renderer.Draw(drawing.List);
     }
 
-    public void Close(Runtime runtime)
+    public void Close(Runtime runtime) => Dispose();
+
+    public void Dispose()
     {
         _renderer?.Dispose();
         _renderer = null;

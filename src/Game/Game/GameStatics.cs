@@ -6,8 +6,9 @@ namespace Corvani;
 
 /// <summary>
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
-/// coins, the onboarding step, the current location, the shared camp-item flag, the sounds, the sound table and
-/// the three switches start over.
+/// coins, the onboarding step, the current location, the shared camp-item flag, the sounds, the sound table, the
+/// three switches and the screens' shared state (the pending fade, the splash and loading flags, the wait box and
+/// play page instances) start over.
 /// </summary>
 public static class GameStatics
 {
@@ -22,5 +23,10 @@ public static class GameStatics
         SoundManager.ResetStatics();
         SoundResources.ResetStatics();
         Settings.ResetStatics();
+        Corvani.UI.Page.ResetStatics();
+        Corvani.UI.SplashScreen.ResetStatics();
+        LoadingPage.ResetLoading();
+        LoadingBlocker.ResetStatics();
+        GamePage.ResetInstance();
     }
 }

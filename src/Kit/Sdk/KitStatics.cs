@@ -16,7 +16,8 @@ public static class KitStatics
     [ResetOnEngineLoad]
     public static void Reset()
     {
-        // The facade and its settings.
+        // The facade, its engine and its settings.
+        KitContext.Reset();
         NuvoKIDS.Reset();
         KitSettings.Reset();
         ContentSDKDebugging.Reset();

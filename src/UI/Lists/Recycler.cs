@@ -110,6 +110,8 @@ public sealed class Recycler
         var template = new Template(BlockerTemplatePath, static obj =>
         {
             obj.Name = "Blocker";
+            // Made on the page layer, where it is first shown, so that it is sized from the start.
+            obj.Layer = LayerManager.Page;
             obj.AddComponent<BoxCollider2D>();
             obj.AddComponent<Blocker>();
             obj.AddComponent<ScreenColliderScaler>().Axes = Axes.Horizontal | Axes.Vertical;

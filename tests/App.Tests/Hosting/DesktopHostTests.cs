@@ -99,7 +99,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Stages_feed_before_the_step_draw_after_it_and_a_throwing_stage_is_logged()
+    public void Stages_feed_before_the_step_draw_after_it_are_disposed_after_closing_and_a_throwing_stage_is_logged()
     {
         var stage = new RecordingStage(Runtime);
         var failing = new FailingStage();
@@ -112,7 +112,7 @@ public sealed class DesktopHostTests : IDisposable
             host.Run();
         }
 
-        Assert.Equal(["open", "before 0", "draw 1", "before 1", "draw 2", "close"], stage.Calls);
+        Assert.Equal(["open", "before 0", "draw 1", "before 1", "draw 2", "close", "dispose"], stage.Calls);
         Assert.Equal(2, _engine.Log.Entries.Count(e => e.Kind == LogKind.Exception));
     }
 
@@ -144,7 +144,7 @@ public sealed class DesktopHostTests : IDisposable
         protected override void OnFocusChanged(bool focused) => FocusChanges.Add(focused);
     }
 
-    private sealed class RecordingStage(Runtime runtime) : IDesktopFrameStage
+    private sealed class RecordingStage(Runtime runtime) : IDesktopFrameStage, IDisposable
     {
         public List<string> Calls { get; } = [];
 
@@ -155,6 +155,8 @@ public sealed class DesktopHostTests : IDisposable
         public void Draw(Runtime r, DesktopView view) => Calls.Add($"draw {runtime.Time.FrameCount}");
 
         public void Close(Runtime r) => Calls.Add("close");
+
+        public void Dispose() => Calls.Add("dispose");
     }
 
     private sealed class FailingStage : IDesktopFrameStage

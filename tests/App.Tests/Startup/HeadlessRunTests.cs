@@ -28,7 +28,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void Demo_objects_move_by_component_and_routine_and_the_child_follows_its_parent()
     {
-        using (var host = Start(Options()))
+        using (var host = Start(Options() with { Scene = DemoScene.Name }))
         {
             host.RunSeconds(3f);
 
@@ -54,7 +54,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData(true, 4)]
     public void Demo_frame_is_one_camera_pass_of_four_discs_with_the_cutout_shaded_on_a_phone(bool safeArea, int overlayVertices)
     {
-        using var host = Start(Options() with { SafeArea = safeArea });
+        using var host = Start(Options() with { Scene = DemoScene.Name, SafeArea = safeArea });
         host.Step();
 
         var list = DrawingSystem.Of(host.Runtime).List;
@@ -115,7 +115,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, DemoScene.Name)]
+    [InlineData(null, "Splash")]
     [InlineData("gallery", "gallery")]
     [InlineData("TEXT", "text")]
     [InlineData("kitdemo", "KitDemo")]

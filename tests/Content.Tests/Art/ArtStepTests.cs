@@ -58,6 +58,22 @@ public sealed class ArtStepTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_with_its_own_scale_has_that_many_texels_and_keeps_its_world_size()
+    {
+        WriteSheet("test", """{ "scale": 2, "sprites": { "red": { "scale": 0.5, "border": [2, 2, 2, 2] } } }""", ("red", RedBox), ("blue", BlueWide));
+
+        var sprites = new ArtStep(ArtRoot, Cache).Build("test").ToSpriteCollection();
+
+        var red = sprites.Get("red")!;
+        var blue = sprites.Get("blue")!;
+        Assert.Equal((10f, 20f, 100f), (red.Rect.Width, red.Rect.Height, red.PixelsPerUnit));
+        Assert.Equal(new System.Numerics.Vector4(2, 2, 2, 2), red.Border);
+        Assert.Equal((60f, 200f), (blue.Rect.Width, blue.PixelsPerUnit));
+        Assert.Equal(new System.Numerics.Vector3(0.1f, 0.2f, 0f), red.Bounds.Size);
+        Assert.Equal(new System.Numerics.Vector3(0.3f, 0.08f, 0f), blue.Bounds.Size);
+    }
+
+    [Fact]
     public void An_unchanged_sheet_is_read_from_the_cache_and_an_edit_rebuilds_it()
     {
         WriteSheet("test", null, ("red", RedBox));
@@ -90,6 +106,7 @@ public sealed class ArtStepTests : IDisposable
     [Theory]
     [InlineData("""{ "scale": 0 }""", "scale must be positive")]
     [InlineData("""{ "sprites": { "red": { "pivot": [1] } } }""", "red: pivot needs two numbers")]
+    [InlineData("""{ "sprites": { "red": { "scale": -2 } } }""", "red: scale must be positive, not -2")]
     [InlineData("""{ "pixelsPerUnit": -1, "sprites": { "red": { "border": [1, 2] } } }""", "pixelsPerUnit must be positive, not -1; red: border")]
     public void Bad_settings_are_refused_naming_every_fault(string settings, string expected)
     {
@@ -104,9 +121,17 @@ public sealed class ArtStepTests : IDisposable
     {
         var step = new ArtStep(Path.Combine(RepositoryAssets.Folder, "art"), Cache);
 
-        var names = step.BuildAll().SelectMany(s => s.Table.Sprites.Select(p => p.Name)).Order().ToArray();
+        var names = step.BuildAll().SelectMany(s => s.Table.Sprites.Select(p => p.Name)).ToHashSet();
 
-        Assert.Equal(["button", "coin", "duck", "gem", "heart", "leaf", "panel", "pill", "star", "tree"], names);
+        string[] stars = [.. new[] { "yellow", "blue", "green", "pink" }.SelectMany(c => new[] { $"star_{c}_disable", $"star_{c}_active" })];
+        Assert.Subset(names, new HashSet<string>(
+        [
+            "button", "coin", "duck", "gem", "heart", "leaf", "panel", "pill", "star", "tree",
+            "button_green", "button_green_selected", "button_grey", "icon_play", "icon_privacy", "icon_settings", "icon_close",
+            "icon_lock", "settings_item", "settings_item_selected", "sound_on", "sound_off", "music_on", "music_off",
+            "vibration_on", "vibration_off", "popup_card", "popup_shade", "fade", "loading_spinner", "tap_hint_ring",
+            "tap_hint_hand", "like_thumb", "menu_background", "title_logo", "studio_logo", .. stars,
+        ]));
     }
 
     [Fact]

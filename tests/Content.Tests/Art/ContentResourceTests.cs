@@ -20,7 +20,7 @@ public sealed class ContentResourceTests
             var mask = runtime.Resources.Load<Material>(MaterialResources.DepthMask);
             Assert.Equal(ShaderKind.DepthMask, mask?.Shader.Kind);
             Assert.NotNull(FontResources.Load(runtime));
-            Assert.Equal(["button", "panel", "pill"], ArtResources.Sheet(runtime, "ui")!.Sprites.Select(s => s.Name).Order());
+            Assert.Subset(ArtResources.Sheet(runtime, "ui")!.Sprites.Select(s => s.Name).ToHashSet(), new HashSet<string> { "button", "panel", "pill", "popup_card" });
             Assert.Null(ArtResources.Sheet(runtime, "nope"));
         }
         finally

@@ -167,6 +167,21 @@ public sealed class HandOffTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_meant_for_an_engine_that_stopped_never_hands_over_the_next_engines_configuration()
+    {
+        var late = new SoomlaCallback();
+        _kit.Restart();
+        SoomlaWrapper.Init();
+        Apply();
+        Assert.Equal(Config.STATE_LOADING, Config.state);
+
+        ForeignThread.Run(late.adQualitySdkInitSuccess);
+        _kit.Host.RunFrames(2);
+
+        Assert.Equal(Config.STATE_LOADING, Config.state);
+    }
+
+    [Fact]
     public void An_answer_after_the_engine_shut_down_is_dropped_without_throwing()
     {
         var callback = new SoomlaCallback();

@@ -125,6 +125,23 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void An_sdk_answer_after_the_engine_stopped_is_dropped_on_the_sdk_thread_and_never_reaches_the_next_engine()
+    {
+        Configure("FR");
+        Assert.True(_blocker.ShouldBlock());
+        var sdk = _kit.Consent;
+        _kit.Restart();
+        Configure("FR");
+
+        sdk.RaiseReady();
+        sdk.RaiseError("late");
+        _kit.Host.RunFrames(2);
+
+        Assert.False(_kit.Host.Log.Contains("SFBXWrapper OnReadyOnSuccess"));
+        Assert.False(_kit.Host.Log.Contains("SFBXWrapper OnReadyOnError"));
+    }
+
+    [Fact]
     public void An_sdk_error_is_logged_and_the_blocker_keeps_blocking()
     {
         Configure("FR");

@@ -73,7 +73,7 @@ public sealed class SavedDataBenchmark : IBenchmark
             $"{BurstFrames + " frames, each saving",-40} median {BenchmarkReport.FormatTime(frames[BurstFrames / 2]),10}  99% {BenchmarkReport.FormatTime(frames[BurstFrames * 99 / 100]),10}  worst {BenchmarkReport.FormatTime(frames[^1]),10}"));
 
         var text = SavedData.GenerateJSON(SavedData.pairs!);
-        report.Time("write + verify 100,000 chars (worker)", 20, () => SavedData.WriteFile(text, folder.File("data"), LocalKitFileSystem.Instance));
+        report.Time("write + verify 100,000 chars (worker)", 20, () => SavedData.WriteFile(text, folder.File("data"), Engine.Services.Files.LocalFileSystem.Instance));
 
         var background = PreferenceSave(report, folder.File("alone/background.json"), writeInBackground: true);
         var onCaller = PreferenceSave(report, folder.File("alone/on-caller.json"), writeInBackground: false);

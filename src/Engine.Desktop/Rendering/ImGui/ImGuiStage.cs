@@ -12,7 +12,7 @@ namespace Engine.Desktop.Rendering.ImGui;
 /// frame, and tells the engine whether the GUI wants the pointer and keys. When Dear ImGui's native library
 /// cannot be loaded, it logs one warning and stays inert.
 /// </summary>
-public sealed class ImGuiStage : IDesktopFrameStage
+public sealed class ImGuiStage : IDesktopFrameStage, IDisposable
 {
     private ImGuiBridge? _bridge;
     private ImGuiImmediateGui? _gui;
@@ -83,6 +83,12 @@ public sealed class ImGuiStage : IDesktopFrameStage
         runtime.Application.ClipboardWriter = null;
         runtime.Application.ClipboardReader = null;
         DevGui.Of(runtime).HasBackend = false;
+        Dispose();
+    }
+
+    /// <summary>Frees the GUI's context and the bridge's textures; <see cref="Close"/> does it too.</summary>
+    public void Dispose()
+    {
         _gui?.Dispose();
         _gui = null;
         _bridge?.Dispose();

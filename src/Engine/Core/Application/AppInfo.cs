@@ -70,6 +70,12 @@ public sealed class AppInfo
     /// <summary>Memory of the device, in bytes.</summary>
     public long SystemMemoryBytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
 
+    /// <summary>
+    /// Whether the engine's own splash screen has finished. The engine shows none, so this is true unless a test
+    /// holds it back to script a slow device.
+    /// </summary>
+    public bool SplashFinished { get; set; } = true;
+
     /// <summary>True once <see cref="Quit"/> was called; the host ends the loop.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -42,6 +42,10 @@ public sealed class AtomicFile
         Replace(tempPath, path, backupPath);
     }
 
+    /// <summary>Replaces <paramref name="destinationPath"/> with <paramref name="sourcePath"/> through <paramref name="files"/>; see <see cref="Replace(string, string, string?)"/>.</summary>
+    public static void Replace(IFileSystem files, string sourcePath, string destinationPath, string? backupPath) =>
+        new AtomicFile(files).Replace(sourcePath, destinationPath, backupPath);
+
     /// <summary><see cref="WriteAllBytes"/> of the text in UTF-8 without a byte-order mark.</summary>
     public void WriteAllText(string path, string contents, string? backupPath = null) =>
         WriteAllBytes(path, Encoding.UTF8.GetBytes(contents), backupPath);

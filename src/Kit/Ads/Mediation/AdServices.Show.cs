@@ -226,7 +226,7 @@ public static partial class AdServices
         var sum = 0.0;
         foreach (var row in rows)
             sum += row.fill_rate;
-        var r = (random_source ?? Runtime.Current.Random).Range(0, FILL_RATE_RANDOM_RANGE);
+        var r = (random_source ?? KitContext.Current.Random).Range(0, FILL_RATE_RANDOM_RANGE);
         var threshold = sum * (r * (1.0 / 65536));
         var total = 0.0;
         for (var j = 0; j < rows.Count; j++)

@@ -22,15 +22,13 @@ public static class SoomlaWrapper
     /// <summary>True once the SDK was asked to start.</summary>
     public static bool initialized;
 
-    private static IRandomSource? random;
-
     // Kept so the time-out is not collected before it fires.
     private static ITimer? time_out_timer;
 
     public static bool is_initialized => initialized;
 
-    /// <summary>Draws the user id; seeded from the clock when first used.</summary>
-    private static IRandomSource Random => random ??= new SeededRandom((int)Runtime.Current.Time.UtcNow.Ticks);
+    /// <summary>Draws the user id.</summary>
+    private static IRandomSource Random => KitContext.Current.Random;
 
     [OnEngineLoad]
     public static void Init() => AppConfig.OnConfigInitialized += OnAppConfigInitialized;
@@ -67,9 +65,10 @@ public static class SoomlaWrapper
             deviceIdType = ISAdQualityDeviceIdType.NONE,
             adQualityInitCallback = new SoomlaCallback(),
         };
-        var runtime = Runtime.Current;
+        var kit = KitContext.Current;
+        var mainThread = kit.Callbacks();
         initialized = true;
-        if (runtime.Services.TryGet<IAdQualitySdk>() is { } sdk)
+        if (kit.Runtime.Services.TryGet<IAdQualitySdk>() is { } sdk)
         {
             try
             {
@@ -80,15 +79,15 @@ public static class SoomlaWrapper
             {
                 // An SDK that fails to start must not hold the configuration: hand it over as on a failed answer.
                 Log.Error("Ad Quality Sdk Init Failed: " + e.Message);
-                PostHandOff();
+                PostHandOff(mainThread);
                 return;
             }
         }
-        StartTimeOut(runtime);
+        StartTimeOut(kit, mainThread);
     }
 
     /// <summary>The 5 s fallback: the same hand-off as the SDK's answer.</summary>
-    public static void TimeOut() => PostHandOff();
+    public static void TimeOut() => PostHandOff(KitContext.Current.Callbacks());
 
     public static string RandomString(int length)
     {
@@ -98,14 +97,13 @@ public static class SoomlaWrapper
         return new string(chars);
     }
 
-    /// <summary>Posts the hand-off to the main thread; safe from any thread.</summary>
-    internal static void PostHandOff() => Runtime.CurrentOrNull?.MainThread.Post(ApplyHandOff);
+    /// <summary>Posts the hand-off to the main thread of <paramref name="mainThread"/>'s engine; safe from any thread.</summary>
+    internal static void PostHandOff(KitMainThread mainThread) => mainThread.Post(ApplyHandOff);
 
     /// <summary>Back to the state before <see cref="Init"/> (a new process).</summary>
     internal static void Reset()
     {
         initialized = false;
-        random = null;
         time_out_timer?.Dispose();
         time_out_timer = null;
     }
@@ -120,14 +118,9 @@ public static class SoomlaWrapper
     }
 
     // The timer fires on a worker thread of the clock and only posts the hand-off.
-    private static void StartTimeOut(Runtime runtime)
+    private static void StartTimeOut(KitContext kit, KitMainThread mainThread)
     {
         time_out_timer?.Dispose();
-        time_out_timer = runtime.Time.Clock.CreateTimer(static state =>
-        {
-            var owner = (Runtime)state!;
-            if (!owner.IsShutDown)
-                owner.MainThread.Post(ApplyHandOff);
-        }, runtime, INIT_TIMEOUT, Timeout.InfiniteTimeSpan);
+        time_out_timer = kit.Clock.CreateTimer(static state => PostHandOff((KitMainThread)state!), mainThread, INIT_TIMEOUT, Timeout.InfiniteTimeSpan);
     }
 }

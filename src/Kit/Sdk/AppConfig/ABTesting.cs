@@ -26,7 +26,7 @@ public static class ABTesting
     public static int variant_id;
     public static string? variant_parameters;
 
-    /// <summary>The source of the draws; none makes a newly seeded generator for each assignment.</summary>
+    /// <summary>The source of the draws; none draws from the kit's random source.</summary>
     public static IRandomSource? random_source;
 
     private static int _state;
@@ -80,7 +80,7 @@ public static class ABTesting
             state = STATE_DISABLED;
             return;
         }
-        var random = random_source ?? new SeededRandom((int)Runtime.Current.Time.UtcNow.Ticks);
+        var random = random_source ?? KitContext.Current.Random;
         var r = random.Range(0, DRAW_RESOLUTION) / (double)DRAW_RESOLUTION;
         var sum = 0.0;
         foreach (var test in tests)

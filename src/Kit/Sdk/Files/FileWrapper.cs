@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
+using Engine.Services.Files;
 using Engine.Services.Json;
 
 namespace NuvoKIDS;
@@ -20,7 +21,7 @@ public sealed class FileWrapper : Component
     /// <summary>The queued and running tasks per path (the head runs); also the lock of every queue in it.</summary>
     private static readonly Dictionary<string, Queue<Task>> pending_operations = new(StringComparer.Ordinal);
 
-    internal static IKitFileSystem file_system = LocalKitFileSystem.Instance;
+    internal static IFileSystem file_system = LocalFileSystem.Instance;
 
     public static void ReadFileAsync(string _path, OnFileReadCallback? _callback)
     {
@@ -66,7 +67,7 @@ public sealed class FileWrapper : Component
     internal static void Reset()
     {
         instance = null;
-        file_system = LocalKitFileSystem.Instance;
+        file_system = LocalFileSystem.Instance;
     }
 
     protected override void OnCreate()
@@ -161,7 +162,7 @@ public sealed class FileWrapper : Component
         var files = file_system;
         try
         {
-            if (files.Exists(data.path))
+            if (files.FileExists(data.path))
             {
                 data.contents = files.ReadAllText(data.path);
                 data.code = FileTaskCode.Success;
@@ -185,7 +186,7 @@ public sealed class FileWrapper : Component
         try
         {
             files.WriteAllText(temp, data.contents);
-            files.Replace(temp, data.path, null);
+            AtomicFile.Replace(files, temp, data.path, null);
             data.code = FileTaskCode.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

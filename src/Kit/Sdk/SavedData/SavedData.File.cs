@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using Engine.Core;
 using Engine.Core.Logging;
+using Engine.Services.Files;
 using Engine.Services.Json;
 using Engine.Services.Web;
 
@@ -23,7 +24,7 @@ public static partial class SavedData
     private static readonly Queue<Task> pending_saves = new();
 
     /// <summary>The files the save protocol reads and writes.</summary>
-    internal static IKitFileSystem file_system = LocalKitFileSystem.Instance;
+    internal static IFileSystem file_system = LocalFileSystem.Instance;
 
     /// <summary>Blocks until every queued save has ended; false when <paramref name="timeout"/> ran out first.</summary>
     public static bool Flush(TimeSpan timeout) => MonitorWait.Until(pending_saves, static () => pending_saves.Count == 0, timeout);
@@ -99,7 +100,7 @@ public static partial class SavedData
     /// </summary>
     internal static SavedDataParserPairs? ReadSavedData(string _path)
     {
-        if (!file_system.Exists(_path))
+        if (!file_system.FileExists(_path))
             return null;
         string failure;
         try
@@ -155,7 +156,7 @@ public static partial class SavedData
     /// The worker's part of a save: pad, write the temp file, check it, then move it over the main file keeping
     /// the previous main file as the backup. A rejected temp file leaves main and backup as they were.
     /// </summary>
-    internal static void WriteFile(string data, string folder, IKitFileSystem files)
+    internal static void WriteFile(string data, string folder, IFileSystem files)
     {
         var main = Path.Combine(folder, SAVED_DATA_FILE);
         var temp = Path.Combine(folder, SAVED_DATA_FILE_TEMP);
@@ -166,10 +167,10 @@ public static partial class SavedData
             files.WriteAllText(temp, AddPadding(data));
             if (!IsJsonFileValid(temp, files))
                 return;
-            if (files.Exists(main))
-                files.Replace(temp, main, backup);
+            if (files.FileExists(main))
+                AtomicFile.Replace(files, temp, main, backup);
             else
-                files.Copy(temp, main);
+                files.Copy(temp, main, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -177,10 +178,10 @@ public static partial class SavedData
         }
     }
 
-    private static bool IsJsonFileValid(string path, IKitFileSystem files)
+    private static bool IsJsonFileValid(string path, IFileSystem files)
     {
         string message;
-        if (files.Exists(path))
+        if (files.FileExists(path))
         {
             try
             {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Core.Logging;
+using Engine.Services.Files;
 using Engine.Services.Preferences;
 
 namespace NuvoKIDS;
@@ -83,7 +84,7 @@ public static partial class SavedData
 
         // The copies are read even when the main file is missing: a good temp or backup copy on disk must not be
         // lost to a deleted main file.
-        var fileExists = file_system.Exists(filePath);
+        var fileExists = file_system.FileExists(filePath);
         foreach (var (key, value) in GetSavedData().ToDictionary())
             pairs[key] = value;
 
@@ -234,7 +235,7 @@ public static partial class SavedData
         foreach (var name in (ReadOnlySpan<string>)[SAVED_DATA_FILE, SAVED_DATA_FILE_TEMP, SAVED_DATA_FILE_BACKUP])
         {
             var path = Path.Combine(DataPath, name);
-            if (!file_system.Exists(path))
+            if (!file_system.FileExists(path))
                 continue;
             Log.Info("Data cleared from " + name);
             file_system.Delete(path);
@@ -259,7 +260,7 @@ public static partial class SavedData
         autosave_enabled = true;
         has_modifications = false;
         time_since_first_modification = 0;
-        file_system = LocalKitFileSystem.Instance;
+        file_system = LocalFileSystem.Instance;
         lock (ErrorLock)
             error_counter = 0;
     }
@@ -303,7 +304,7 @@ public static partial class SavedData
     /// <summary>Three digits of the current millisecond, then 13 characters drawn from 0-9 and A-Z.</summary>
     private static string NewPlayerId(DateTime utcNow)
     {
-        var random = Runtime.Current.Random;
+        var random = KitContext.Current.Random;
         return string.Create(16, (utcNow.Millisecond, random), static (span, state) =>
         {
             state.Millisecond.TryFormat(span, out _, "d3", CultureInfo.InvariantCulture);

@@ -13,6 +13,24 @@ public sealed class CrashingFileSystem(int dieAtOperation) : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
+    public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
+
+    public void WriteAllText(string path, string contents) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(contents));
+
+    public void AppendAllText(string path, string contents)
+    {
+        if (Dies())
+            throw new ProcessDiedException();
+        LocalFileSystem.Instance.AppendAllText(path, contents);
+    }
+
+    public void CreateDirectory(string path)
+    {
+        if (Dies())
+            throw new ProcessDiedException();
+        LocalFileSystem.Instance.CreateDirectory(path);
+    }
+
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         if (Dies())

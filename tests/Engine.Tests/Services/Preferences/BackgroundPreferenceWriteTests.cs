@@ -95,6 +95,12 @@ public sealed class BackgroundPreferenceWriteTests : IDisposable
             LocalFileSystem.Instance.WriteAllBytes(path, bytes);
         }
 
+        public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
+
+        public void WriteAllText(string path, string contents) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(contents));
+
+        public void AppendAllText(string path, string contents) => LocalFileSystem.Instance.AppendAllText(path, contents);
+
         public void Copy(string sourcePath, string destinationPath, bool overwrite) =>
             LocalFileSystem.Instance.Copy(sourcePath, destinationPath, overwrite);
 
@@ -102,6 +108,8 @@ public sealed class BackgroundPreferenceWriteTests : IDisposable
             LocalFileSystem.Instance.Move(sourcePath, destinationPath, overwrite);
 
         public void Delete(string path) => LocalFileSystem.Instance.Delete(path);
+
+        public void CreateDirectory(string path) => LocalFileSystem.Instance.CreateDirectory(path);
 
         public void Dispose() => _open.Dispose();
     }

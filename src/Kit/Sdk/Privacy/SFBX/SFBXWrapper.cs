@@ -23,6 +23,9 @@ public sealed class SFBXWrapper : ISDKCallbackListener
     public bool initCalled;
     public bool lastCanShowValue;
 
+    // The main thread of the engine that started this wrapper; the SDK's callbacks go there or nowhere.
+    private KitMainThread? _mainThread;
+
     static SFBXWrapper() => Instance = new SFBXWrapper();
 
     private SFBXWrapper()
@@ -92,10 +95,9 @@ public sealed class SFBXWrapper : ISDKCallbackListener
         return countries.ToLowerInvariant().Split(';').Contains(country);
     }
 
-    public void onReadyOnSuccess() => Runtime.Current.MainThread.Post(ReadyOnMainThread);
+    public void onReadyOnSuccess() => _mainThread?.Post(ReadyOnMainThread);
 
-    public void onReadyOnError(string error) =>
-        Runtime.Current.MainThread.Post(static () => Log.Info("SFBXWrapper OnReadyOnError"));
+    public void onReadyOnError(string error) => _mainThread?.Post(static () => Log.Info("SFBXWrapper OnReadyOnError"));
 
     /// <summary>A fresh wrapper (a new process).</summary>
     internal static void Reset() => Instance = new SFBXWrapper();
@@ -113,9 +115,14 @@ public sealed class SFBXWrapper : ISDKCallbackListener
     {
         try
         {
-            while (AppConfig.settings is null)
-                await Runtime.Current.Time.Delay(SettingsPollInterval);
-            var sdk = Runtime.Current.Services.TryGet<IAppConsentSdk>();
+            var kit = KitContext.Current;
+            _mainThread = kit.Callbacks();
+            while (AppConfig.settings is null && !kit.Runtime.IsShutDown)
+                await kit.Runtime.Time.Delay(SettingsPollInterval);
+            // An engine that stopped while this waited has no notice to make; a later engine has its own wrapper.
+            if (AppConfig.settings is null || this != Instance)
+                return;
+            var sdk = kit.Runtime.Services.TryGet<IAppConsentSdk>();
             sdk?.SetNoticeCallback(this);
             countryNotRequested = CanRequestInCurrentCountry();
             var appKey = AppConfig.settings.sfbx_app_key;
