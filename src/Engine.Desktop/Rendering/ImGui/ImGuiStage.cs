@@ -9,8 +9,9 @@ namespace Engine.Desktop.Rendering.ImGui;
 
 /// <summary>
 /// The desktop host's stage that draws the engine's <see cref="DevGui"/> windows with Dear ImGui over the
-/// frame, and tells the engine whether the GUI wants the pointer and keys. When Dear ImGui's native library
-/// cannot be loaded, it logs one warning and stays inert.
+/// frame, and tells the engine whether the GUI wants the pointer and keys; while it is open the engine's
+/// clipboard is the window's. When Dear ImGui's native library cannot be loaded, it logs one warning and the
+/// windows stay inert.
 /// </summary>
 public sealed class ImGuiStage : IDesktopFrameStage, IDisposable
 {
