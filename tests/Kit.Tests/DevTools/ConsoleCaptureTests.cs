@@ -82,9 +82,12 @@ public sealed class ConsoleCaptureTests : IDisposable
         _c.ShowTab("Logs");
         _c.Frame();
 
+        // Records the kit logs meanwhile (its configuration loads in the background) may come after them.
         Assert.Equal(50, _c.Logs.rows.Count);
-        Assert.Equal("record 79", _c.Logs.rows[^1].short_text);
-        Assert.Equal("record 30", _c.Logs.rows[0].short_text);
+        var records = _c.Logs.rows.Where(r => r.short_text.StartsWith("record ", StringComparison.Ordinal)).ToList();
+        Assert.Equal("record 79", records[^1].short_text);
+        Assert.Equal("record " + (80 - records.Count), records[0].short_text);
+        Assert.Same(records[0], _c.Logs.rows[0]);
     }
 
     [Fact]

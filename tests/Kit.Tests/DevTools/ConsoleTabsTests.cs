@@ -87,7 +87,7 @@ public sealed class ConsoleTabsTests : IDisposable
         _c.ShowTab("Logs");
         _c.Kit.Runtime.Log.Write(LogKind.Log, "click me", stackTrace: "at Here\n");
         _c.Frame();
-        var row = _c.Logs.rows[^1];
+        var row = _c.Logs.rows.Last(r => r.short_text == "click me");
 
         _c.Gui.Click("click me");
         _c.Frames(2);
