@@ -6,7 +6,7 @@ namespace Corvani;
 
 /// <summary>
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
-/// coins, the onboarding step, the current location, the shared camp-item flag, the sounds, the sound table, the
+/// coins, the onboarding step, the current location, the duck, the parallax target, the shared camp-item flag, the sounds, the sound table, the
 /// three switches and the screens' shared state (the pending fade, the splash and loading flags, the wait box and
 /// play page instances) start over.
 /// </summary>
@@ -19,6 +19,8 @@ public static class GameStatics
         AnalyticsEvents.Reset();
         AnalyticsManager.Reset();
         LocationController.Reset();
+        PlayerController.Reset();
+        Parallax.Reset();
         BaseItem.Reset();
         SoundManager.ResetStatics();
         SoundResources.ResetStatics();

@@ -11,13 +11,14 @@ namespace Game.Tests.Support;
 /// A headless engine for game tests: the game assembly's start-up hooks run (so its statics start over), the
 /// analytics facade's statics cleared, a temp data folder,
 /// an in-memory preference store (or the engine's preference file in the temp folder), and a recording analytics
-/// provider registered (the game's own provider only when a test adds it).
+/// provider registered (the game's own provider only when a test adds it); optionally the UI framework's hooks
+/// and a set-up step before the engine starts.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     private readonly TempFolder _folder = new("game");
 
-    public GameHost(bool filePreferences = false, bool recordAnalytics = true)
+    public GameHost(bool filePreferences = false, bool recordAnalytics = true, Action<Runtime>? beforeStart = null, bool uiHooks = false)
     {
         ResetStatics();
         PreferencesPath = _folder.File("prefs.json");
@@ -26,10 +27,11 @@ public sealed class GameHost : IDisposable
             PersistentDataPath = _folder.Path,
             PreferencesPath = filePreferences ? PreferencesPath : null,
             LogToStandardError = false,
-            HookAssemblies = [typeof(GameStatics).Assembly],
+            HookAssemblies = uiHooks ? [typeof(GameStatics).Assembly, typeof(Corvani.UI.UIFramework).Assembly] : [typeof(GameStatics).Assembly],
             RandomSeed = 1,
         };
         Host = new HeadlessHost(options, filePreferences ? null : new MemoryPreferenceStore());
+        beforeStart?.Invoke(Host.Runtime);
         Host.Runtime.Start();
         if (recordAnalytics)
             Analytics.RegisterProvider(Recorder);

@@ -26,6 +26,9 @@ public sealed class KitCamera : Component
     /// <summary>The design resolution in pixels (width, height).</summary>
     public Vector2 NativeResolution { get; set; } = new(1080, 1920);
 
+    /// <summary>How much a pointer's world position is scaled by the controls that read this camera (1 leaves it as it is).</summary>
+    public float ZoomFactor { get; set; } = 1f;
+
     /// <summary>The engine camera on the same object that draws for this kit camera, or null when there is none.</summary>
     public Camera? ScreenCamera => _screenCamera is { } c && c.IsAlive() ? c : _screenCamera = GetComponent<Camera>();
 
