@@ -1,4 +1,5 @@
 using Kit.Testing;
+using Kit.Testing.Ads;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;

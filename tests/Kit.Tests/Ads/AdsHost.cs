@@ -1,6 +1,7 @@
 using Engine.Core.Objects;
 using Engine.Hosting;
 using Kit.Testing;
+using Kit.Testing.Ads;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Engine.Core.Objects;
 using FakePublisherServer;
 using Kit.Testing;
+using Kit.Testing.Ads;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
 using NuvoKIDS.SFBX;

@@ -1,4 +1,5 @@
 using Engine.Core.Logging;
+using Kit.Testing.Ads;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;

@@ -2,6 +2,7 @@ using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Engine.Media.Audio;
 using Kit.Testing;
+using Kit.Testing.Ads;
 using NuvoKIDS;
 
 namespace Kit.Tests.Ads;

@@ -1,5 +1,6 @@
 using Engine.Core.Objects;
 using Kit.Testing;
+using Kit.Testing.Ads;
 using NuvoKIDS;
 using NuvoKIDS.Utils.Debug.Console;
 using Facade = NuvoKIDS.NuvoKIDS;
@@ -46,7 +47,7 @@ public sealed class NuvoKIDSTests : IDisposable
         _kit.Host.RunFrames(3);
         Assert.Equal(3 / 60.0, SavedData.total_play_time - playTime, 5);
 
-        var network = new Kit.Tests.Ads.ScriptedAdService(7) { state = AdService.STATE_SHOWING_AD };
+        var network = new ScriptedAdService(7) { state = AdService.STATE_SHOWING_AD };
         AdServices.active_service = network;
         AdServices.state = AdServices.STATE_SHOWING_AD;
         _kit.Host.Step();

@@ -97,7 +97,7 @@ public sealed class UtilsTests : IDisposable
     [InlineData("zz", "en")]
     public void System_language_codes_map_to_the_kit_table(string language, string expected)
     {
-        using var kit = new KitHostWithLanguage(language);
+        using var kit = new KitHost(new KitHostOptions { SystemLanguage = language });
         Assert.Equal(expected, SystemUtils.GetSystemLanguageISOCode());
     }
 
@@ -111,25 +111,5 @@ public sealed class UtilsTests : IDisposable
         NuvoKIDS.AppConfig.settings = new AppConfigSettings { unscaled_delta_time_cap = 2f };
         Assert.Equal(2f, TimeUtils.GetUnscaledDeltaTime());
         NuvoKIDS.AppConfig.settings = null;
-    }
-
-    private sealed class KitHostWithLanguage : IDisposable
-    {
-        private readonly Engine.Hosting.HeadlessHost _host;
-
-        public KitHostWithLanguage(string language)
-        {
-            var context = SynchronizationContext.Current;
-            _host = new Engine.Hosting.HeadlessHost(new Engine.Core.RuntimeOptions
-            {
-                PersistentDataPath = Path.GetTempPath(),
-                LogToStandardError = false,
-                HookAssemblies = [],
-                SystemLanguage = language,
-            });
-            SynchronizationContext.SetSynchronizationContext(context);
-        }
-
-        public void Dispose() => _host.Dispose();
     }
 }

@@ -1,19 +1,6 @@
 using NuvoKIDS;
 
-namespace Kit.Tests.Ads;
-
-/// <summary>How a scripted network answers a load request.</summary>
-public enum LoadAnswer
-{
-    /// <summary>Starts loading and never answers.</summary>
-    Silent,
-
-    /// <summary>Loaded at once.</summary>
-    Loaded,
-
-    /// <summary>Fails at once.</summary>
-    Failed,
-}
+namespace Kit.Testing.Ads;
 
 /// <summary>An ad network for tests: it records every call and answers loads and shows as told.</summary>
 public sealed class ScriptedAdService : AdService
