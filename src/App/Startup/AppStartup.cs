@@ -35,7 +35,10 @@ public static class AppStartup
         var runtimeOptions = new RuntimeOptions
         {
             PersistentDataPath = folders.DataPath,
-            PreferencesPath = folders.PreferencesFile,
+            // A tryout leaves the player's stored progress alone unless a data folder is named for it.
+            PreferencesPath = options.DataDir is null && options.Scene is { } scene && Content.Tryouts.TryoutScenes.IsTryout(scene)
+                ? null
+                : folders.PreferencesFile,
             ProductName = Title,
             DeepLinkUrl = options.DeepLink,
             HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(AppStartup).Assembly),

@@ -132,6 +132,19 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Empty(host.Log.Messages(Engine.Core.Logging.LogKind.Error));
     }
 
+    [Theory]
+    [InlineData("try-unblockme", false, false)]
+    [InlineData("try-unblockme", true, true)]
+    [InlineData("gallery", false, true)]
+    public void A_tryout_keeps_its_preferences_in_memory_unless_a_data_folder_is_named(string scene, bool dataDir, bool onDisk)
+    {
+        var options = new AppOptions { Scene = scene, DataDir = dataDir ? _dir.Path : null };
+
+        var runtimeOptions = AppStartup.RuntimeOptions(options, AppFolders.Under(_dir.Path));
+
+        Assert.Equal(onDisk, runtimeOptions.PreferencesPath is not null);
+    }
+
     [Fact]
     public void Trace_startup_prints_each_step_in_order_with_growing_times()
     {

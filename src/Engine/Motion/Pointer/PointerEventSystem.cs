@@ -30,6 +30,9 @@ public sealed class PointerEventSystem : IFrameSystem
     /// <summary>The collider the running press began on, if any.</summary>
     public Collider2D? Pressed => _pressed;
 
+    /// <summary>Where the pointer was in this frame (pixels, origin bottom-left); where it was last seen while there is none.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
     /// <summary>The pointer dispatch of <paramref name="runtime"/>; it runs after the input system in the input phase.</summary>
     public static PointerEventSystem Of(Runtime runtime) =>
         ModuleRegistration.GetOrAdd(runtime, FramePhase.Input, FrameOrder.PointerEvents, static rt => new PointerEventSystem { _log = rt.Log });
@@ -43,6 +46,7 @@ public sealed class PointerEventSystem : IFrameSystem
             if (_pressed is not null) Release(null);
             return;
         }
+        PointerPosition = position;
         var hit = ColliderAt(runtime, position);
         Hover(hit);
         if (down)

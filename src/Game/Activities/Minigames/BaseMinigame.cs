@@ -43,7 +43,7 @@ public abstract class BaseMinigame : Component
 
     public virtual void ShowGame() => SceneObject.SetActive(true);
 
-    /// <summary>Starts play: the overlay's start entry, the start time, then <see cref="StartGame"/>.</summary>
+    /// <summary>Starts play: the overlay's start entry, the start time, <see cref="StartGame"/>, then the progress bar hidden when asked.</summary>
     public void Begin()
     {
         LocationName = LocationController.CurrentLocationName;
@@ -52,6 +52,8 @@ public abstract class BaseMinigame : Component
         StartTime = Runtime.Time.Now;
         IsPlaying = true;
         StartGame();
+        if (HideProgressbar)
+            GamePage.Instance?.ShowProgressbar(false, 0);
     }
 
     /// <summary>The minigame's own start.</summary>
@@ -67,6 +69,8 @@ public abstract class BaseMinigame : Component
         SoundManager.PlaySound(Sounds.Forest.Pazzle_Win);
         GameHaptics.Success();
         MinigameCompleted?.Invoke();
+        if (ShowLikeOnComplete && LocationController.Instance?.LikeAnimation is LikeAnimation like)
+            like.PlayLike();
     }
 
     /// <summary>The end report: the time since <see cref="StartTime"/> in whole seconds and what was spent.</summary>
@@ -76,7 +80,13 @@ public abstract class BaseMinigame : Component
         AnalyticsManager.EndMinigame(LocationName, SegmentIndex, isCompleted, duration, spent);
     }
 
-    public virtual void HideGame(bool instant) => SceneObject.SetActive(false);
+    /// <summary>Deactivates the minigame's object and shows the progress bar again when it was hidden; <paramref name="instant"/> is for the derived games.</summary>
+    public virtual void HideGame(bool instant)
+    {
+        SceneObject.SetActive(false);
+        if (HideProgressbar)
+            GamePage.Instance?.ShowProgressbar(true, 0);
+    }
 
     public virtual void Unload() => SceneObject.SetActive(false);
 

@@ -13,6 +13,9 @@ public static class Solver
     /// <summary>Solves the board made of copies of <paramref name="blocks"/>, read once here.</summary>
     public static BoardSolution BFSSolve(IReadOnlyList<BlockData> blocks) => Solve(new VirtualBoard(blocks));
 
+    /// <summary>Solves a copy of the live board, whose blocks' data are read once here.</summary>
+    public static BoardSolution BFSSolve(Board initialBoard) => Solve(new VirtualBoard(initialBoard));
+
     /// <summary>
     /// Searches from <paramref name="initialBoard"/>, which needs block ids equal to their index + 1. The path is
     /// empty when the start is already solved, and empty with no solved board when no goal can be reached.

@@ -24,6 +24,12 @@ public sealed class VirtualBoard
     {
     }
 
+    /// <summary>Builds a board from copies of the data of the live board's blocks, in list order.</summary>
+    public VirtualBoard(Board board)
+        : this(board.Blocks.Select(block => block.Data))
+    {
+    }
+
     public List<BlockData> Blocks { get; } = [];
 
     public IReadOnlyList<BlockData> BlockList => Blocks;
@@ -50,15 +56,20 @@ public sealed class VirtualBoard
     }
 
     /// <summary>Clears the cells holding the block's id, then writes the id into the cells it covers now.</summary>
-    public void RefreshMatrixBlock(BlockData block)
+    public void RefreshMatrixBlock(BlockData block) => RefreshMatrixBlock(Matrix, block);
+
+    /// <summary>Clears the cells of <paramref name="matrix"/> holding the block's id, then writes the id into the cells it covers now.</summary>
+    public static void RefreshMatrixBlock(int[,] matrix, BlockData block)
     {
+        ArgumentNullException.ThrowIfNull(matrix);
+        ArgumentNullException.ThrowIfNull(block);
         for (var row = 0; row < Size; row++)
         {
             for (var column = 0; column < Size; column++)
             {
-                if (Matrix[row, column] == block.Id)
+                if (matrix[row, column] == block.Id)
                 {
-                    Matrix[row, column] = 0;
+                    matrix[row, column] = 0;
                 }
             }
         }
@@ -69,11 +80,11 @@ public sealed class VirtualBoard
         {
             if (block.Horizontal)
             {
-                Matrix[y, x + i] = block.Id;
+                matrix[y, x + i] = block.Id;
             }
             else
             {
-                Matrix[y + i, x] = block.Id;
+                matrix[y + i, x] = block.Id;
             }
         }
     }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Content.Activities.UnblockMe;
+using Content.Art;
+using Content.Building;
+using Corvani;
+using Engine.Core;
+using Engine.Core.Scenes;
+using Engine.Core.Startup;
+using Engine.Drawing.Kit;
+using Engine.Mathematics;
+using Minigames;
+
+namespace Content.Tryouts;
+
+/// <summary>
+/// Scenes that put one activity in front of the camera to try it out ("--scene try-NAME"): the activity at the
+/// end of a one-segment City, begun on the first frame and hidden again when it is won.
+/// </summary>
+public static class TryoutScenes
+{
+    public const string Prefix = "try-";
+    public const string LocationName = "City";
+
+    /// <summary>The midday sky behind the City's activities.</summary>
+    private static readonly Color Sky = new Color32(150, 212, 240, 255).ToColor();
+
+    /// <summary>Whether <paramref name="scene"/> is one of the tryouts.</summary>
+    public static bool IsTryout(string scene) => scene.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase);
+
+    [OnEngineLoad]
+    private static void Register(Runtime runtime)
+    {
+        Register(runtime, "unblockme", "the sliding-block board with its arrow hints, help and final slide", () => Board(CityBoards.First));
+        Register(runtime, "unblockme-hard", "the 51-move sliding-block board, with help", () => Board(CityBoards.Hardest));
+    }
+
+    /// <summary>Registers the tryout "try-<paramref name="name"/>" of the activity that <paramref name="build"/> makes.</summary>
+    public static void Register(Runtime runtime, string name, string description, Func<BaseMinigame> build)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Scenes.Register(Prefix + name, _ => Build(build), description: "tryout: " + description);
+    }
+
+    /// <summary>The sliding-block board of <paramref name="layout"/>, the duck seated in its car.</summary>
+    public static Minigames.UnblockMe.Board Board(BoardLayout layout)
+    {
+        var board = BoardBuilder.Build(layout, null, Vector3.Zero);
+        var duck = SpriteObjects.Kit<KitPlainSprite>("Duck", ArtResources.Sheet(Runtime.Current, "duck"), "duck",
+            BoardBuilder.PlayerOffset, order: 1, parent: board.PlayerBlock!.Transform);
+        duck.Scale = new Vector3(0.42f, 0.42f, 1f);
+        return board;
+    }
+
+    private static void Build(Func<BaseMinigame> build)
+    {
+        Settings.Init();
+        SoundResources.Init();
+        var camera = Cameras.Add("Main Camera", Sky);
+        var kit = camera.SceneObject.AddComponent<KitCamera>();
+        kit.OrthographicSize = 3.6f;
+        kit.NativeResolution = new Vector2(1280, 720);
+        var location = SceneNodes.Add("Location").AddComponent<LocationController>();
+        location.LocationName = LocationName;
+        location.MainCamera = kit;
+        var minigame = build();
+        minigame.SceneObject.AddComponent<TryoutRun>().Minigame = minigame;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Content.Sound;
+using Content.Tryouts;
+using Corvani;
+using Corvani.UI;
+using Engine.Core;
+using Engine.Core.Objects;
+using Engine.Hosting;
+using Engine.Media.Audio;
+using Engine.Media.Input;
+using Engine.Services.Preferences;
+using Engine.Testing;
+using Kit.Testing;
+using Minigames;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// A headless engine on a tryout scene ("try-NAME"), as the App would start it: the game's, the content's and the
+/// UI framework's start-up hooks, a 1280 x 720 screen, an in-memory preference store and a recording analytics
+/// provider. The pointer is driven through the engine's input queue at world points of the location's camera.
+/// The sound table is the real one with one second of silence for every clip (rendering the real sounds takes
+/// seconds); the art cache is shared by every fixture of the test run.
+/// </summary>
+public sealed class ActivityFixture : IDisposable
+{
+    private static readonly Lazy<TempFolder> SharedData = new(() =>
+    {
+        var folder = new TempFolder("activity");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
+        return folder;
+    });
+
+    private static readonly float[] Silence = new float[44100];
+
+    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null)
+    {
+        GameHost.ResetStatics();
+        var options = new RuntimeOptions
+        {
+            PersistentDataPath = SharedData.Value.Path,
+            LogToStandardError = false,
+            HookAssemblies = [typeof(GameStatics).Assembly, typeof(SoundTable).Assembly, typeof(UIFramework).Assembly],
+            RandomSeed = 1,
+        };
+        Host = new HeadlessHost(options, new MemoryPreferenceStore());
+        Runtime.Screen.Set(1280, 720);
+        Runtime.RunEngineLoad();
+        Runtime.Resources.Register(SoundResources.ResourcePath, SilentSounds);
+        beforeStart?.Invoke(Runtime);
+        Analytics.RegisterProvider(Recorder);
+        Runtime.Start(tryout.StartsWith(TryoutScenes.Prefix, StringComparison.Ordinal) ? tryout : TryoutScenes.Prefix + tryout);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public RecordingAnalytics Recorder { get; } = new();
+
+    /// <summary>The activity the tryout began.</summary>
+    public T Activity<T>()
+        where T : BaseMinigame =>
+        Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
+
+    public void Step(int frames = 1) => Host.RunFrames(frames);
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Puts the pointer down at <paramref name="world"/> and steps a frame.</summary>
+    public void Press(Vector2 world)
+    {
+        Input.MoveMouse(ToScreen(world));
+        Input.PressMouse(0);
+        Host.Step();
+    }
+
+    /// <summary>Moves the pointer to <paramref name="world"/> and steps a frame.</summary>
+    public void MoveTo(Vector2 world)
+    {
+        Input.MoveMouse(ToScreen(world));
+        Host.Step();
+    }
+
+    /// <summary>Lifts the pointer where it is and steps a frame.</summary>
+    public void Release()
+    {
+        Input.ReleaseMouse(0);
+        Host.Step();
+    }
+
+    /// <summary>A press and a release at <paramref name="world"/>.</summary>
+    public void Tap(Vector2 world)
+    {
+        Press(world);
+        Release();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="frames"/> even steps, releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        Press(from);
+        for (var i = 1; i <= frames; i++)
+            MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+        Release();
+    }
+
+    /// <summary>Runs <paramref name="action"/> as the frame would: on the main thread, under the engine's context.</summary>
+    public void OnMainThread(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        using (Host.EnterMainThread())
+            action();
+    }
+
+    /// <summary>Steps frames until the board's help search has come back to the main thread; gives up after 30 s on the wall clock.</summary>
+    public void AwaitSearch(Minigames.UnblockMe.Board board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (board.IsSearching)
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(30))
+                throw new TimeoutException("The help search did not come back.");
+            Host.Step();
+        }
+    }
+
+    /// <summary>Whether a sound of the clip named <paramref name="clip"/> is playing now.</summary>
+    public static bool IsPlaying(string clip) => SoundManager.SoundsAudio.Any(a => a.Source.Clip?.Name == clip && a.Playing);
+
+    /// <summary>The screen point (pixels, origin bottom-left) of a world point through the location's camera.</summary>
+    public Vector2 ToScreen(Vector2 world)
+    {
+        var camera = LocationController.Instance?.MainCamera?.ScreenCamera
+            ?? throw new InvalidOperationException("The tryout has no location camera.");
+        var screen = camera.WorldToScreenPoint(new Vector3(world, 0f));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameHost.ResetStatics();
+        // The UI framework's statics (pool, cameras, stacks) would otherwise outlive this engine into the next test's.
+        UIFramework.ResetStatics();
+    }
+
+    private InputQueue Input => InputSystem.Of(Runtime).Queue;
+
+    private static SoundResources SilentSounds()
+    {
+        var groups = new List<SoundGroup>();
+        var clips = new List<SoundClip>();
+        foreach (var (name, sounds) in SoundTable.Groups)
+        {
+            var group = new SoundGroup(name);
+            groups.Add(group);
+            clips.AddRange(sounds.Select(s => new SoundClip(group, new AudioClip(s.Name, Silence, 1, Silence.Length), s.Id)));
+        }
+
+        return new SoundResources(groups, clips);
+    }
+}
