@@ -9,7 +9,7 @@ namespace App.Startup;
 public static class AppCommandLine
 {
     public const string Usage =
-        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area] [--screenshot PATH] [--trace-startup] [--help]";
+        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area [phone|tablet|portrait]] [--screenshot PATH] [--trace-startup] [--help]";
 
     private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene (listed below)");
     private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
@@ -22,7 +22,13 @@ public static class AppCommandLine
     private static readonly Option<string?> DataDirOption = Text("--data-dir", "DIR", "keep saved data and preferences under DIR");
     private static readonly Option<string?> DeepLinkOption = Text("--deeplink", "URL", "launch as if opened through the deep link URL");
     private static readonly Option<string?> ReferrerOption = Text("--referrer", "TEXT", "report TEXT as the install referrer");
-    private static readonly Option<bool> SafeAreaOption = Flag("--safe-area", "simulate a 1080x2340 phone screen with a 90 px top cutout");
+    private static readonly Option<string?> SafeAreaOption = new("--safe-area")
+    {
+        HelpName = "SHAPE",
+        Description = "simulate a device screen: phone (2340x1080, side cutout), tablet (2048x1536) or portrait (1080x2340, top cutout; the default)",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = ParseScreenShape,
+    };
     private static readonly Option<bool> TraceStartupOption = Flag("--trace-startup", "print how long each start-up step took");
     private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "PATH", "save the last frame as a PNG file at PATH (needs --frames)");
 
@@ -104,6 +110,17 @@ public static class AppCommandLine
         if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
             return frames;
         result.AddError($"--frames needs a whole number of at least 1, not '{token}'");
+        return null;
+    }
+
+    private static string? ParseScreenShape(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0)
+            return SimulatedScreens.Portrait;
+        var token = result.Tokens[0].Value;
+        if (SimulatedScreens.Of(token) is not null)
+            return token;
+        result.AddError($"--safe-area takes {string.Join(", ", SimulatedScreens.Names)}, not '{token}'");
         return null;
     }
 

@@ -98,10 +98,10 @@ public static class AppMain
         Title = AppStartup.Title,
         Frames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
-        SimulatedScreen = options.SafeArea ? SimulatedScreenSpec.PhoneWithTopCutout : null,
-        // The simulated phone starts at 5/12 of its size, so it fits a 1080-pixel-high display.
-        WindowWidth = options.SafeArea ? 450 : 1280,
-        WindowHeight = options.SafeArea ? 975 : 720,
+        SimulatedScreen = SimulatedScreens.Of(options.SafeArea)?.Screen,
+        // A simulated screen starts scaled down, so that it fits a 1080-pixel-high display.
+        WindowWidth = SimulatedScreens.Of(options.SafeArea)?.WindowWidth ?? 1280,
+        WindowHeight = SimulatedScreens.Of(options.SafeArea)?.WindowHeight ?? 720,
     };
 
     private static int UsageError(TextWriter error, string message)

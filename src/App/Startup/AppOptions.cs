@@ -21,8 +21,8 @@ public sealed record AppOptions
     /// <summary>Install referrer the tools library reports (for example "utm_source=mail&amp;utm_medium=email").</summary>
     public string? Referrer { get; init; }
 
-    /// <summary>Simulate a phone screen with a cutout at the top.</summary>
-    public bool SafeArea { get; init; }
+    /// <summary>The device screen to simulate (<see cref="SimulatedScreens.Names"/>); null for the window itself.</summary>
+    public string? SafeArea { get; init; }
 
     /// <summary>PNG file written with the last rendered frame.</summary>
     public string? ScreenshotPath { get; init; }

@@ -83,8 +83,7 @@ public static class AppStartup
         Add("--data-dir", options.DataDir);
         Add("--deeplink", options.DeepLink);
         Add("--referrer", options.Referrer);
-        if (options.SafeArea)
-            parts.Add("--safe-area");
+        Add("--safe-area", options.SafeArea);
         Add("--screenshot", options.ScreenshotPath);
         if (options.TraceStartup)
             parts.Add("--trace-startup");
@@ -100,11 +99,8 @@ public static class AppStartup
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
-        if (options.SafeArea)
-        {
-            var phone = SimulatedScreenSpec.PhoneWithTopCutout;
-            runtime.Screen.Set(phone.Width, phone.Height, phone.SafeArea);
-        }
+        if (SimulatedScreens.Of(options.SafeArea) is { Screen: var device })
+            runtime.Screen.Set(device.Width, device.Height, device.SafeArea);
         // The desktop stand-ins of the outside SDKs and native libraries.
         Platform.Desktop.DesktopStandIns.Install(runtime, options.Referrer);
         runtime.RunEngineLoad();

@@ -13,12 +13,14 @@ public class AppCommandLineTests
         { ["--data-dir", "/tmp/x y"], new AppOptions { DataDir = "/tmp/x y" } },
         { ["--deeplink", "duckcamp://open/forest?x=1"], new AppOptions { DeepLink = "duckcamp://open/forest?x=1" } },
         { ["--referrer", "utm_source=mail&utm_medium=email"], new AppOptions { Referrer = "utm_source=mail&utm_medium=email" } },
-        { ["--safe-area"], new AppOptions { SafeArea = true } },
+        { ["--safe-area"], new AppOptions { SafeArea = SimulatedScreens.Portrait } },
+        { ["--safe-area", "phone"], new AppOptions { SafeArea = SimulatedScreens.Phone } },
+        { ["--safe-area=tablet", "--frames", "3"], new AppOptions { SafeArea = SimulatedScreens.Tablet, Frames = 3 } },
         { ["--trace-startup"], new AppOptions { TraceStartup = true } },
         { ["--frames", "30", "--screenshot", "out/shot.png"], new AppOptions { Frames = 30, ScreenshotPath = "out/shot.png" } },
         {
             ["--screenshot", "s.png", "--safe-area", "--frames", "2", "--scene", "demo", "--data-dir", "d", "--deeplink", "u"],
-            new AppOptions { ScreenshotPath = "s.png", SafeArea = true, Frames = 2, Scene = "demo", DataDir = "d", DeepLink = "u" }
+            new AppOptions { ScreenshotPath = "s.png", SafeArea = SimulatedScreens.Portrait, Frames = 2, Scene = "demo", DataDir = "d", DeepLink = "u" }
         },
     };
 
@@ -36,6 +38,7 @@ public class AppCommandLineTests
     [InlineData("--bogus")]
     [InlineData("positional")]
     [InlineData("--frames")]
+    [InlineData("--safe-area", "watch")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]

@@ -54,7 +54,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData(true, 4)]
     public void Demo_frame_is_one_camera_pass_of_four_discs_with_the_cutout_shaded_on_a_phone(bool safeArea, int overlayVertices)
     {
-        using var host = Start(Options() with { Scene = DemoScene.Name, SafeArea = safeArea });
+        using var host = Start(Options() with { Scene = DemoScene.Name, SafeArea = safeArea ? SimulatedScreens.Portrait : null });
         host.Step();
 
         var list = DrawingSystem.Of(host.Runtime).List;
@@ -80,15 +80,18 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.Equal(7, again.Runtime.Preferences.GetInt("Coins"));
     }
 
-    [Fact]
-    public void Safe_area_and_deep_link_reach_the_engine()
+    [Theory]
+    [InlineData(SimulatedScreens.Portrait, 1080, 2340, 0, 1080, 2250)]
+    [InlineData(SimulatedScreens.Phone, 2340, 1080, 90, 2250, 1080)]
+    [InlineData(SimulatedScreens.Tablet, 2048, 1536, 0, 2048, 1536)]
+    public void Safe_area_and_deep_link_reach_the_engine(string shape, int width, int height, int safeX, int safeWidth, int safeHeight)
     {
-        var options = Options() with { SafeArea = true, DeepLink = "duckcamp://forest" };
+        var options = Options() with { SafeArea = shape, DeepLink = "duckcamp://forest" };
         using (var host = Start(options))
         {
             var screen = host.Runtime.Screen;
-            Assert.Equal((1080, 2340), (screen.Width, screen.Height));
-            Assert.Equal(new Rect(0, 0, 1080, 2250), screen.SafeArea);
+            Assert.Equal((width, height), (screen.Width, screen.Height));
+            Assert.Equal(new Rect(safeX, 0, safeWidth, safeHeight), screen.SafeArea);
             Assert.Equal("duckcamp://forest", host.Runtime.Application.DeepLinkUrl);
         }
     }

@@ -63,9 +63,10 @@ public static class MenuTemplates
 
         var settings = Anchored(t, "Settings Anchor", Anchor.UpperRight, new Vector2(-90, -90));
         var panel = settings.SceneObject.AddComponent<SettingsPanel>();
-        panel._vibration = GameWidgets.Switch(settings, "Vibration", new Vector3(-2.3f, 0, 0), 1.05f, "vibration_on", 6);
-        panel._music = GameWidgets.Switch(settings, "Music", new Vector3(-1.15f, 0, 0), 1.05f, "music_on", 6);
+        // A column down the right edge, clear of the title on a narrow 4:3 screen.
         panel._sound = GameWidgets.Switch(settings, "Sound", Vector3.Zero, 1.05f, "sound_on", 6);
+        panel._music = GameWidgets.Switch(settings, "Music", new Vector3(0, -1.2f, 0), 1.05f, "music_on", 6);
+        panel._vibration = GameWidgets.Switch(settings, "Vibration", new Vector3(0, -2.4f, 0), 1.05f, "vibration_on", 6);
 
         page._debugPanel = DebugPanel(t);
         root.SetLayer(UiLayers.Pages);

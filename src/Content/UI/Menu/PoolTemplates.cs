@@ -11,6 +11,9 @@ namespace Content.UI.Menu;
 /// <summary>The element pool's rows of the game: the full-screen fade and the tap hint.</summary>
 public static class PoolTemplates
 {
+    /// <summary>How long a fade takes each way: quick enough that the menu follows the loading at once.</summary>
+    public const float FadeSeconds = 0.3f;
+
     /// <summary>The fade's colour: the deep blue of the camp at dusk.</summary>
     public static readonly Color FadeColor = new(0.18f, 0.15f, 0.31f);
 
@@ -28,6 +31,7 @@ public static class PoolTemplates
         var fade = MenuTemplates.Filled(root.Transform, "Fade", "fade", 0);
         fade.Color = FadeColor with { A = 0f };
         transition._background = fade;
+        transition._animationDuration = FadeSeconds;
         root.SetLayer(UiLayers.Fade);
     }
 

@@ -6,7 +6,8 @@ namespace Corvani;
 
 /// <summary>
 /// The page on which play happens, for now a plain card with a close button: it opens and closes through the page
-/// stack and answers every call the locations, minigames, tasks and items make of it with a log line.
+/// stack, uncovers the screen from the main page's fade, and answers every call the locations, minigames, tasks and
+/// items make of it with a log line.
 /// </summary>
 public class GamePage : Page
 {
@@ -55,6 +56,14 @@ public class GamePage : Page
     {
         var scene = viewParam is not null && viewParam.ContainsKey(LoadSceneKey) ? viewParam[LoadSceneKey] as string : null;
         Log.Info(Prefix + "Open with " + (scene ?? "no scene"));
+    }
+
+    /// <summary>Opens at once and uncovers the screen from the fade the main page left over it.</summary>
+    public override void PlayAnimationOpen(View? previousView)
+    {
+        base.PlayAnimationOpen(previousView);
+        if (ScreenFade is { } fade)
+            fade.Hide(() => ScreenFade = null);
     }
 
     internal static void ResetInstance() => Instance = null;
