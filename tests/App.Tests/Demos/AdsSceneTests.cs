@@ -1,11 +1,8 @@
-using System.Numerics;
 using Demos.Ads;
 using App.Startup;
 using Corvani.UI;
 using Engine.Core.Objects;
-using Engine.Drawing;
 using Engine.Hosting;
-using Engine.Media.Input;
 using Engine.Testing;
 using NuvoKIDS;
 
@@ -67,19 +64,5 @@ public sealed class AdsSceneTests : IDisposable
     private static string StatusText() =>
         SceneObject.Find("Main Page")!.GetComponentsInChildren<Text>(true).Select(t => t.Value).First(v => v.StartsWith("State", StringComparison.Ordinal));
 
-    private void Click(string name)
-    {
-        var target = SceneObject.Find(name)!;
-        var camera = DrawingSystem.Of(_host.Runtime).Cameras
-            .Where(c => (c.CullingMask & (1 << target.Layer)) != 0)
-            .OrderByDescending(c => c.Depth)
-            .First();
-        var screen = camera.WorldToScreenPoint(target.Transform.Position);
-        var queue = InputSystem.Of(_host.Runtime).Queue;
-        queue.MoveMouse(new Vector2(screen.X, screen.Y));
-        queue.PressMouse(0);
-        _host.Step();
-        queue.ReleaseMouse(0);
-        _host.Step();
-    }
+    private void Click(string name) => SceneClicks.Click(_host, name);
 }

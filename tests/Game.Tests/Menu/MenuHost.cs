@@ -50,7 +50,8 @@ public sealed class MenuHost : IDisposable
         _templates = templates;
         MainPageBehaviour = mainPageBehaviour;
         Host = TestEngine.Create(
-            o => o with { HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(GameStatics).Assembly) },
+            // The game's and its libraries' hooks, without the shipped content: these screens are built here.
+            o => o with { HookAssemblies = [.. StartupHooks.EngineAssembliesFrom(typeof(GameStatics).Assembly).Where(a => a.GetName().Name != "Content")] },
             start: false);
         Runtime.Screen.Set(1280, 720);
         InputSystem.Of(Runtime).MousePresent = false;

@@ -75,7 +75,8 @@ public static class AdsScene
         AdServices.forced_location_branch_end_timeout = 0;
     }
 
-    private static SceneObject Camera()
+    /// <summary>The kit demos' page camera: 1280 × 720 native, the pages layer only.</summary>
+    internal static SceneObject Camera()
     {
         var obj = new SceneObject("Page Camera") { Layer = UiLayers.Pages };
         obj.Transform.Position = new Vector3(0, 0, -10);
@@ -91,7 +92,8 @@ public static class AdsScene
         return obj;
     }
 
-    private static Label StatusLabel(Transform parent, Vector3 at, Vector2 box)
+    /// <summary>A top-left anchored, line-breaking rich-text label in <paramref name="box"/>.</summary>
+    internal static Label StatusLabel(Transform parent, Vector3 at, Vector2 box)
     {
         var obj = new SceneObject("Status");
         obj.Transform.SetParent(parent, keepWorld: false);
