@@ -51,7 +51,7 @@ public static class TelemetryScene
         background.SceneObject.AddComponent<ScreenSpriteResizer>();
 
         var status = page.AddComponent<TelemetryDemoStatus>();
-        status.Summary = AdsScene.StatusLabel(page.Transform, new Vector3(1.5f, 2.4f, -0.1f), new Vector2(7.4f, 4.6f));
+        status.Summary = AdsScene.StatusLabel(page.Transform, new Vector3(1.5f, 0.9f, -0.1f), new Vector2(7.4f, 4.6f));
         page.AddComponent<SceneFPSTracker>();
 
         UiDemoArt.Label(page.Transform, "Telemetry", 48, new Color(0.12f, 0.18f, 0.28f), new Vector3(-4.2f, 3.1f, -0.1f), 3);
