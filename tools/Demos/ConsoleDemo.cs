@@ -33,5 +33,6 @@ internal sealed class ConsoleDemo : Component
         if (window.custom_tabs.Find(t => t.Name == NuvoKIDS.Utils.Debug.Console.Console.TAB_PREFIX + "Logs") is { } logs)
             window.ShowCustomTab(logs);
         window.content_general?.EnablePopUp("");
+        window.content_general?.popUp?.GetComponent<NuvoKIDS.DevTools.Performance.PerformancePopUp>()?.ExpandCollapse();
     }
 }

@@ -9,7 +9,7 @@ namespace Demos;
 /// <summary>
 /// The debug console demo ("--scene console"): the kit's facade and the console, opened at once on its Logs
 /// tab (a demo shortcut: players unlock it with the hidden button and the access code), with records of every
-/// kind, the kit's debug-log records and the performance pop-up.
+/// kind, the kit's debug-log records and the performance pop-up, expanded to show its graphs.
 /// </summary>
 public static class ConsoleScene
 {

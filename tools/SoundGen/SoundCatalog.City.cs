@@ -57,9 +57,11 @@ public static partial class SoundCatalog
         Loop("Duck_Car_engine_loop", 2f,
             [Steady(Waveform.Saw, 75, 0.6f, 600) with { Tremolo = 0.45f, TremoloRate = 25 },
              Steady(Waveform.Square, 150, 0.12f, 500), Noise(0.06f, lowPass: 400)], peak: 0.55f),
-        // The car skidding round a corner.
-        Effect("Duck_Car_slide", 0.7f, [new Tone(Waveform.Noise, 1, 1, 0.6f, Fx.Swell) { BandPass = 2200, Q = 2, Tremolo = 0.3f, TremoloRate = 30 },
-            new Tone(Waveform.Sine, 1300, 1100, 0.6f, Fx.Swell) { Gain = 0.15f, Vibrato = 0.5f, VibratoRate = 20 }]),
+        // The duck's toy car zipping along the puzzle: a buzzing little motor that rises, and a rush of air.
+        Effect("Duck_Car_slide", 0.7f,
+            [new Tone(Waveform.Square, 220, 520, 0.32f, new Envelope(0.01f, 0.08f, 0.7f, 0.12f)) { Gain = 0.45f, LowPass = 1800, Tremolo = 0.5f, TremoloRate = 38 },
+             new Tone(Waveform.Sine, 900, 1600, 0.18f, Fx.Blip) { Start = 0.04f, Gain = 0.25f },
+             Fx.Whoosh(0.3f, 3000, gain: 0.35f)]),
         // Starting the car: a key click and a vroom.
         Effect("Duck_car_start", Fx.Tick(2000), Fx.Tick(1700, at: 0.08f), [Motor(40, 110, 0.8f, at: 0.2f)]),
         // An elephant's trumpet.
@@ -91,8 +93,10 @@ public static partial class SoundCatalog
         Effect("Garbage_Whoosh", [Fx.Whoosh(0.45f, 900), new Tone(Waveform.Sine, 320, 120, 0.4f, Fx.Swell) { Gain = 0.25f }]),
         // A haircut: scissors snipping, loop.
         Loop("Haircut_Loop", 1.6f, [Noise(0.01f, highPass: 5000)], Fx.Repeat(4, 0.4f, (t, i) => [.. Fx.Tick(i % 2 == 0 ? 3200 : 2900, t), .. Fx.Clang(2800, 0.06f, t, 0.3f), .. Fx.Tick(3000, t + 0.12f, 0.7f)])),
-        // A puzzle block sliding and stopping.
-        Effect("Pazzle_Slide", 0.6f, [new Tone(Waveform.Noise, 1, 1, 0.22f, Fx.Swell) { BandPass = 1200, Q = 1.5f }], Fx.Tap(500, at: 0.2f)),
+        // A wooden puzzle block sliding in its tray, grainy, and the soft knock where it stops.
+        Effect("Pazzle_Slide", 0.6f,
+            [new Tone(Waveform.Noise, 1, 1, 0.16f, new Envelope(0.01f, 0.05f, 0.7f, 0.08f)) { Gain = 0.8f, BandPass = 700, Q = 1.3f, Tremolo = 0.45f, TremoloRate = 55 }],
+            Fx.Tap(420, at: 0.15f), Fx.Thud(150, at: 0.15f, gain: 0.5f)),
         Effect("Pazzle_tap1", 0.6f, Fx.Tap(650)),
         Effect("Pazzle_tap2", 0.6f, Fx.Tap(780)),
         // Something funny dropping: a plop.

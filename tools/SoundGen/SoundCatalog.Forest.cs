@@ -47,8 +47,11 @@ public static partial class SoundCatalog
         Effect("Puzzle_Error", 0.6f,
             [new Tone(Waveform.Triangle, 330, 300, 0.14f, Fx.Blip) { LowPass = 1500 },
              new Tone(Waveform.Triangle, 250, 200, 0.22f, Fx.Blip) { Start = 0.13f, LowPass = 1500 }]),
-        // The puzzle solved: a fanfare arpeggio and sparkles.
-        Effect("Pazzle_Win", Fx.Arpeggio(0.09f, 0.6f, 0.7f, "C5", "E5", "G5", "C6", "E6"), Fx.Sparkle(12, 10, 0.8f, 2500, 4500, at: 0.3f, gain: 0.2f)),
+        // The puzzle solved: a short brassy fanfare (ta-ta-ta-taaa) with a bell on the last note, and sparkles.
+        Effect("Pazzle_Win",
+            [.. new[] { "G4", "G4", "G4" }.Select((note, i) => Horn(note, i * 0.12f, 0.1f)), Horn("C5", 0.36f, 0.55f), Horn("E5", 0.36f, 0.55f, 0.5f)],
+            Fx.Bell(Hz("C6"), at: 0.36f, length: 0.7f, gain: 0.35f),
+            Fx.Sparkle(12, 10, 0.8f, 2500, 4500, at: 0.4f, gain: 0.2f)),
         // A penguin waddling: two little slaps with a squeak.
         Effect("Penguin_Move", 0.65f, Fx.Tap(420, gain: 0.8f), Fx.Tap(380, at: 0.18f, gain: 0.8f), [Fx.Voice(1100, 1300, 1000, 0.1f, 2200, at: 0.08f, gain: 0.4f)]),
         // A penguin's happy squawk, twice.
@@ -75,4 +78,9 @@ public static partial class SoundCatalog
         Effect("Unicorn_Release", [Fx.Voice(900, 1300, 700, 0.6f, 1600, vibrato: 1.2f) with { VibratoRate = 11 }],
             Fx.Sparkle(14, 12, 0.9f, 2200, 4200, gain: 0.25f)),
     ];
+
+    /// <summary>A brassy horn note: a buzzy tone through a soft low-pass, with a little vibrato.</summary>
+    private static Tone Horn(string note, float at, float length, float gain = 1) =>
+        new(Waveform.Saw, Hz(note), Hz(note), length, new Envelope(0.015f, 0.05f, 0.8f, Math.Min(0.1f, length * 0.5f)))
+            { Start = at, Gain = 0.5f * gain, LowPass = 2200, Vibrato = 0.2f, VibratoRate = 6 };
 }

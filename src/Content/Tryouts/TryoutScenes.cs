@@ -21,8 +21,13 @@ public static class TryoutScenes
     public const string Prefix = "try-";
     public const string LocationName = "City";
 
+    private static readonly Vector3 HelpButtonAt = new(4.6f, -2.4f, 0);
+    private static readonly Vector3 CoinsAt = new(-4.9f, 2.9f, 0);
+
     /// <summary>The midday sky behind the City's activities.</summary>
     private static readonly Color Sky = new Color32(150, 212, 240, 255).ToColor();
+
+    private static readonly Color Ink = new Color32(61, 44, 36, 255).ToColor();
 
     /// <summary>Whether <paramref name="scene"/> is one of the tryouts.</summary>
     public static bool IsTryout(string scene) => scene.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase);
@@ -48,7 +53,19 @@ public static class TryoutScenes
         var duck = SpriteObjects.Kit<KitPlainSprite>("Duck", ArtResources.Sheet(Runtime.Current, "duck"), "duck",
             BoardBuilder.PlayerOffset, order: 1, parent: board.PlayerBlock!.Transform);
         duck.Scale = new Vector3(0.42f, 0.42f, 1f);
+        var help = Colliders.Control<TryoutHelpButton>("Help Button", null, HelpButtonAt, new Vector2(1.1f, 1.1f));
+        help.Board = board;
+        SpriteObjects.Kit<KitPlainSprite>("Icon", ArtResources.Sheet(Runtime.Current, BoardBuilder.Sheet), "help_button", Vector3.Zero, order: 5, parent: help.Transform);
         return board;
+    }
+
+    /// <summary>The balance in the top-left corner, so a win's reward shows.</summary>
+    private static void AddCoins()
+    {
+        var coins = SceneNodes.Add("Coins", at: CoinsAt).AddComponent<TryoutCoins>();
+        var icon = SpriteObjects.Kit<KitPlainSprite>("Icon", ArtResources.Sheet(Runtime.Current, "text"), "coin", Vector3.Zero, order: 5, parent: coins.Transform);
+        icon.Scale = new Vector3(0.6f, 0.6f, 1f);
+        coins.Label = Content.UI.UiSheet.Label(coins.Transform, "Balance", "0", new Vector3(0.8f, 0, 0), new Vector2(0.9f, 0.6f), 0.5f, Color.White, 5, Ink);
     }
 
     private static void Build(Func<BaseMinigame> build)
@@ -62,6 +79,7 @@ public static class TryoutScenes
         var location = SceneNodes.Add("Location").AddComponent<LocationController>();
         location.LocationName = LocationName;
         location.MainCamera = kit;
+        AddCoins();
         var minigame = build();
         minigame.SceneObject.AddComponent<TryoutRun>().Minigame = minigame;
     }

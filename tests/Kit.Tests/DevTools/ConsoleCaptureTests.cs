@@ -82,9 +82,12 @@ public sealed class ConsoleCaptureTests : IDisposable
         _c.ShowTab("Logs");
         _c.Frame();
 
+        // Records the kit logs meanwhile (its configuration loads in the background) may come after them.
         Assert.Equal(50, _c.Logs.rows.Count);
-        Assert.Equal("record 79", _c.Logs.rows[^1].short_text);
-        Assert.Equal("record 30", _c.Logs.rows[0].short_text);
+        var records = _c.Logs.rows.Where(r => r.short_text.StartsWith("record ", StringComparison.Ordinal)).ToList();
+        Assert.Equal("record 79", records[^1].short_text);
+        Assert.Equal("record " + (80 - records.Count), records[0].short_text);
+        Assert.Same(records[0], _c.Logs.rows[0]);
     }
 
     [Fact]
@@ -124,5 +127,28 @@ public sealed class ConsoleCaptureTests : IDisposable
         var first = texts.IndexOf("first after launch");
         Assert.True(first >= 0);
         Assert.Equal("second after launch", texts[first + 1]);
+    }
+
+    [Theory]
+    [InlineData("fi-FI")]
+    [InlineData("ar-SA")]
+    public void Record_times_are_written_the_same_whatever_the_culture(string name)
+    {
+        _c.Unlock();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(name);
+        try
+        {
+            Log.Info("stamped");
+            _c.Controller.UpdateGameInfo();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+
+        var expected = _c.Kit.Runtime.Time.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("stamped\nKitDemo\n" + expected + "\n", _c.Logs.rows[^1].full_text);
+        Assert.Contains("Current time: " + expected + "   FPS: 60", _c.Controller.txtGameInfo.ToString(), StringComparison.Ordinal);
     }
 }

@@ -35,8 +35,14 @@ internal sealed class ConsoleHost : IDisposable
 
     public InputQueue Input => InputSystem.Of(Kit.Runtime).Queue;
 
+    /// <summary>
+    /// Places the console once the kit's start-up has settled (its configuration loads in the background and
+    /// logs as it goes), so that the records a test makes follow each other.
+    /// </summary>
     public void PlaceConsole()
     {
+        Kit.Host.RunUntil(() => AppConfig.state is AppConfig.STATE_LOADED or AppConfig.STATE_FAILED or AppConfig.STATE_DISABLED, 60);
+        Kit.Host.RunFrames(60);
         var console = Kit.Runtime.Resources.Instantiate(DebugConsole.TEMPLATE)!;
         console.GetComponent<DebugConsole>()!.KEY = DebugConsoleKey.Digest(Code);
         Frame();

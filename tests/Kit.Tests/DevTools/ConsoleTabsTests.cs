@@ -87,7 +87,7 @@ public sealed class ConsoleTabsTests : IDisposable
         _c.ShowTab("Logs");
         _c.Kit.Runtime.Log.Write(LogKind.Log, "click me", stackTrace: "at Here\n");
         _c.Frame();
-        var row = _c.Logs.rows[^1];
+        var row = _c.Logs.rows.Last(r => r.short_text == "click me");
 
         _c.Gui.Click("click me");
         _c.Frames(2);
@@ -150,9 +150,23 @@ public sealed class ConsoleTabsTests : IDisposable
         Assert.False(rows[0].visible);
     }
 
+    [Fact]
+    public void A_service_registered_before_the_console_gets_its_switch_row_when_the_console_is_created()
+    {
+        using var late = new ConsoleHost(placeConsole: false);
+        SDKDebug.InitDebugService(SDKDebug.ServiceName.Mintegral);
+        Assert.Null(ContentSDKDebugging.instance);
+
+        late.PlaceConsole();
+
+        Assert.Contains(late.Window.content_sdk_debugging!.tList, e => e.filter == SDKDebug.ServiceName.Mintegral);
+        Assert.Same(late.Window.content_sdk_debugging, ContentSDKDebugging.instance);
+    }
+
     private void Settle()
     {
         Assert.True(FileWrapper.Flush(TimeSpan.FromSeconds(10)));
         _c.Frames(3);
     }
+
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ImGuiNET;
 using Raylib_cs;
 using Gui = ImGuiNET.ImGui;
@@ -25,6 +27,9 @@ public sealed class ImGuiBridge : IDisposable
         // No layout file: the GUI must not write into the working folder.
         io.NativePtr->IniFilename = null;
         io.BackendFlags |= ImGuiBackendFlags.RendererHasVtxOffset;
+        // Copy and paste in the GUI's text fields go through the window's clipboard.
+        io.NativePtr->SetClipboardTextFn = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, sbyte*, void>)&SetClipboard;
+        io.NativePtr->GetClipboardTextFn = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, sbyte*>)&GetClipboard;
         io.Fonts.AddFontDefault();
         UploadFonts();
         Gui.StyleColorsDark();
@@ -84,6 +89,12 @@ public sealed class ImGuiBridge : IDisposable
 
         Gui.DestroyContext(_context);
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void SetClipboard(IntPtr userData, sbyte* text) => Raylib.SetClipboardText(text);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe sbyte* GetClipboard(IntPtr userData) => Raylib.GetClipboardText();
 
     private unsafe void UploadFonts()
     {

@@ -3,13 +3,15 @@ using Engine.Desktop.Hosting;
 using Engine.Drawing;
 using Engine.Desktop.Input;
 using Engine.Media.Input;
+using Raylib_cs;
 
 namespace Engine.Desktop.Rendering.ImGui;
 
 /// <summary>
 /// The desktop host's stage that draws the engine's <see cref="DevGui"/> windows with Dear ImGui over the
-/// frame, and tells the engine whether the GUI wants the pointer and keys. When Dear ImGui's native library
-/// cannot be loaded, it logs one warning and stays inert.
+/// frame, and tells the engine whether the GUI wants the pointer and keys; while it is open the engine's
+/// clipboard is the window's. When Dear ImGui's native library cannot be loaded, it logs one warning and the
+/// windows stay inert.
 /// </summary>
 public sealed class ImGuiStage : IDesktopFrameStage, IDisposable
 {
@@ -20,6 +22,9 @@ public sealed class ImGuiStage : IDesktopFrameStage, IDisposable
     public void Open(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        // The engine's clipboard is the window's (the console copies its rows there).
+        runtime.Application.ClipboardWriter = static text => Raylib.SetClipboardText(text);
+        runtime.Application.ClipboardReader = static () => Raylib.GetClipboardText_() ?? "";
         try
         {
             _bridge = new ImGuiBridge();
@@ -76,6 +81,8 @@ public sealed class ImGuiStage : IDesktopFrameStage, IDisposable
     public void Close(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Application.ClipboardWriter = null;
+        runtime.Application.ClipboardReader = null;
         DevGui.Of(runtime).HasBackend = false;
         Dispose();
     }

@@ -38,6 +38,7 @@ public static class ConsoleTemplates
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "SDK Debugging Logs", tab => TextTab(tab, PLAIN_COLORS, sdk: true, buttons: true));
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "General", tab => tab.AddComponent<ContentGeneral>());
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "A/B", tab => tab.AddComponent<ContentAB>());
+        resources.RegisterTemplate(HitboxMarker.TEMPLATE, HitboxMarker.Build);
     }
 
     public static void BuildConsole(SceneObject root)
@@ -48,6 +49,7 @@ public static class ConsoleTemplates
         window.navigation_menu = Child(container, "NavigationMenu");
         window.tabs_parent = Child(container, "Tabs");
         root.AddComponent<ActionButton>();
+        root.AddComponent<ButtonResize>();
         var field = Child(root, "Input");
         var controller = root.AddComponent<DebugConsole>();
         controller.console = window;

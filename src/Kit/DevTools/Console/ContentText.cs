@@ -215,16 +215,17 @@ public sealed class ContentText : Component, IConsoleTab
 
     private void DrawButtons(IImmediateGui gui)
     {
-        if (gui.Button(stop_button_text))
+        var size = DebugConsole.instance?.GetComponent<ButtonResize>()?.size ?? Vector2.Zero;
+        if (gui.Button(stop_button_text, 0, size))
             ChangePauseState();
         gui.SameLine();
-        if (gui.Button("Clear Indicator"))
+        if (gui.Button("Clear Indicator", 0, size))
             ClearWarningIndicator();
         gui.SameLine();
-        if (gui.Button("Copy Logs"))
+        if (gui.Button("Copy Logs", 0, size))
             CopyLogs(isSDKLogs);
         gui.SameLine();
-        if (gui.Button("Save Logs"))
+        if (gui.Button("Save Logs", 0, size))
             SaveLogs(isSDKLogs);
     }
 

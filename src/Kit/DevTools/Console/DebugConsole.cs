@@ -252,11 +252,24 @@ public sealed class DebugConsole : Component
         var scene = Runtime.Scenes.ActiveScene?.Name ?? "";
         var fps = global::NuvoKIDS.DevTools.Performance.FrameRate.Of(Runtime.Time.UnscaledDeltaTime);
         var now = Runtime.Time.Now;
-        int written;
-        while (!_gameInfo.AsSpan().TryWrite(CultureInfo.InvariantCulture,
-                   $"{application_text}Scene ID: {scene}\nCurrent time: {now:yyyy-MM-dd HH:mm:ss.fff}   FPS: {fps}", out written))
-            _gameInfo = new char[_gameInfo.Length * 2];
-        _gameInfoLength = written;
+        var needed = application_text.Length + scene.Length + 96;
+        if (_gameInfo.Length < needed)
+            _gameInfo = new char[needed * 2];
+        var line = _gameInfo.AsSpan();
+        var at = Append(line, 0, application_text);
+        at = Append(line, at, "Scene ID: ");
+        at = Append(line, at, scene);
+        at = Append(line, at, "\nCurrent time: ");
+        now.TryFormat(line[at..], out var written, ConsoleText.TIME_FORMAT, CultureInfo.InvariantCulture);
+        at = Append(line, at + written, "   FPS: ");
+        fps.TryFormat(line[at..], out written, default, CultureInfo.InvariantCulture);
+        _gameInfoLength = at + written;
+    }
+
+    private static int Append(Span<char> line, int at, string text)
+    {
+        text.CopyTo(line[at..]);
+        return at + text.Length;
     }
 
     /// <summary>Adds each built-in tab whose template is registered, in the fixed order, then sets up the General tab.</summary>
@@ -298,6 +311,8 @@ public sealed class DebugConsole : Component
         LogEntry.instances.Clear();
         SDKDebuggingLogEntry.instances.Clear();
         SDKDebuggingEntry.instances.Clear();
+        global::NuvoKIDS.DevTools.Performance.GUIStyles.Reset();
+        ContentText.sb.Clear();
     }
 
     protected override void OnCreate()

@@ -64,16 +64,16 @@ public sealed class Graph
             var high = _corners[i + 2];
             Quad(gui, new Vector2(topLeft.X + low.X, bottom - high.Y), new Vector2(topLeft.X + high.X, bottom - low.Y), _bandColors[i / 4]);
         }
-        var textHeight = gui.TextHeight(0.8f);
+        var textHeight = gui.TextHeight();
         for (var i = 0; i < backgroundRenderer.valueLegendHeights.Count; i++)
         {
             var section = sections[sections.Count - 1 - i];
-            gui.Label(new Vector2(topLeft.X + 2, bottom - backgroundRenderer.valueLegendHeights[i] - textHeight), section.textElement, Color.White, 0.8f);
+            gui.Label(new Vector2(topLeft.X + 2, bottom - backgroundRenderer.valueLegendHeights[i] - textHeight), section.textElement, Color.White);
         }
         for (var i = 0; i < backgroundRenderer.horizontalSection.Length; i++)
         {
-            var x = Math.Min(topLeft.X + backgroundRenderer.timeLegendX[i], topLeft.X + size.X - 24);
-            gui.Label(new Vector2(x, bottom + 4), backgroundRenderer.horizontalSection[i], Color.White, 0.8f);
+            var x = Math.Min(topLeft.X + backgroundRenderer.timeLegendX[i], topLeft.X + size.X - 30);
+            gui.Label(new Vector2(x, bottom + 4), backgroundRenderer.horizontalSection[i], Color.White);
         }
         lineRenderer.Follow(new Vector2(topLeft.X, topLeft.Y), new Vector2(size.X, bandsHeight));
         var points = lineRenderer.DrawQuads(_line, topLeft.X, bottom);

@@ -30,7 +30,16 @@ public sealed class PerformancePopUp : NuvoDragableUI, IDevGuiWindow
     public float percent;
 
     /// <summary>Where the memory figures come from (megabytes; -1 when unknown).</summary>
-    public IMemoryFigures memory = AppMemoryFigures.Instance;
+    public IMemoryFigures memory = ToolsMemoryFigures.Instance;
+
+    /// <summary>
+    /// How often the used memory is read: reading the process's working set costs about 30 µs and 2.5 KB on
+    /// Linux, too much for every frame; the graph takes one value a second anyway.
+    /// </summary>
+    public float memory_sample_seconds = 0.5f;
+
+    private double _nextMemorySample = double.NegativeInfinity;
+    private int _usedMemory = -1;
 
     /// <summary>The decimal digit of <paramref name="value"/> at <paramref name="place"/> (1, 10, 100 …); a blank for 0 unless <paramref name="showZero"/>.</summary>
     public static char GetPlace(int value, int place, bool showZero)
@@ -64,7 +73,13 @@ public sealed class PerformancePopUp : NuvoDragableUI, IDevGuiWindow
 
     public void UpdateCurrentMemory()
     {
-        var used = memory.UsedMegabytes(Runtime);
+        var now = Runtime.Time.UnscaledTime;
+        if (now >= _nextMemorySample)
+        {
+            _usedMemory = memory.UsedMegabytes(Runtime);
+            _nextMemorySample = now + memory_sample_seconds;
+        }
+        var used = _usedMemory;
         WriteField(memoryData, 8, used);
         percent = totalMemory > 0 && used > 0 ? Math.Clamp(used / (float)totalMemory, 0f, 1f) : 0f;
         var p = (int)(percent * 1000);

@@ -1,3 +1,5 @@
+using Corvani;
+using Corvani.UI.Views;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
 using Game.Tests.Support;
@@ -33,9 +35,11 @@ public sealed class BoardHelpTests : IDisposable
         Help();
         _game.Step(30);
         Assert.True(_board.IsSearching);
+        Assert.True(WaitBoxUp);
         Assert.False(Hint(6).IsPulsing);
         _gate.Set();
         _game.AwaitSearch(_board);
+        Assert.False(WaitBoxUp);
 
         Assert.Contains("Block-6 Move Up * 1", _game.Host.Log.Messages(LogKind.Log));
         Assert.Equal([6], HintedIds());
@@ -57,6 +61,7 @@ public sealed class BoardHelpTests : IDisposable
         _game.AwaitSearch(_board);
 
         Assert.True(_game.Host.Log.Messages(kind).Count > 0, what);
+        Assert.False(WaitBoxUp);
         Assert.Empty(HintedIds());
         Help();
         Assert.True(_board.IsSearching, "help works again");
@@ -78,8 +83,11 @@ public sealed class BoardHelpTests : IDisposable
         _game.AwaitSearch(_board);
 
         Assert.Empty(_game.Host.Log.Messages(LogKind.Exception));
+        Assert.False(WaitBoxUp);
         Assert.DoesNotContain(_game.Host.Log.Messages(), m => m.StartsWith("Block-", StringComparison.Ordinal));
     }
+
+    private bool WaitBoxUp => _game.Runtime.Scenes.FindFirstOfType<LoadingBlocker>() is { State: ViewState.Open or ViewState.Opening };
 
     private void Help() => _game.OnMainThread(_board.OnHelpClicked);
 

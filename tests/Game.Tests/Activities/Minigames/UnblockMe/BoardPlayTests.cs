@@ -38,6 +38,7 @@ public sealed class BoardPlayTests : IDisposable
         _game.AwaitSearch(_board);
         Assert.Contains("Block-4 Move Down * 1", _game.Host.Log.Messages());
         Assert.True(Hint('C').IsPulsing);
+        _game.RunSeconds(0.5f); // the wait box shrinks away
 
         Slide('C', 1);
         Assert.False(_board.IsPlaying);
