@@ -10,10 +10,12 @@ using Platform.Desktop.Consent;
 using Platform.Desktop.Emoji;
 using Platform.Desktop.EngineAnalytics;
 using Platform.Desktop.Firebase;
+using Platform.Desktop.HouseAds;
 using Platform.Desktop.Tools;
 using Platform.Emoji;
 using Platform.EngineAnalytics;
 using Platform.Firebase;
+using Platform.HouseAds;
 using Platform.Tools;
 
 namespace Platform.Desktop;
@@ -43,6 +45,8 @@ public static class DesktopStandIns
             DesktopToolsLibrary.Install(runtime, referrer);
         if (services.TryGet<IInAppBrowserLibrary>() is null)
             DesktopInAppBrowser.Install(runtime);
+        if (services.TryGet<IHouseAdsJavaRuntime>() is null)
+            DesktopJavaRuntime.Install(runtime);
         if (services.TryGet<IEmojiRenderer>() is null)
             services.Set<IEmojiRenderer>(new SkiaEmojiRenderer());
     }

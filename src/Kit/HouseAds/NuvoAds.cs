@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Services.JavaInterop;
+using Platform.HouseAds;
 
 namespace NuvoKIDS.Ads;
 
@@ -18,11 +19,20 @@ public sealed partial class NuvoAds : Component
     public static bool is_initialized;
     public static NuvoAds? instance;
 
-    /// <summary>The bridge, made on first use over the engine's Java interop.</summary>
+    /// <summary>
+    /// The bridge, made on first use over the engine's Java interop, or where no Java runs over the engine's
+    /// house-ad runtime (the desktop's simulated library) when it has one.
+    /// </summary>
     public static InterfaceNativeBridge Bridge
     {
-        get => nuvoAds ??= new NuvoAdsAndroid(UnavailableJavaInterop.Of(Runtime.Current));
+        get => nuvoAds ??= new NuvoAdsAndroid(JavaOf(Runtime.Current));
         internal set => nuvoAds = value;
+    }
+
+    private static IJavaInterop JavaOf(Runtime runtime)
+    {
+        var java = UnavailableJavaInterop.Of(runtime);
+        return !java.IsAvailable && runtime.Services.TryGet<IHouseAdsJavaRuntime>() is { } houseAds ? houseAds : java;
     }
 
     /// <summary>Hands the receivers to the bridge under the name this facade's object really has.</summary>
