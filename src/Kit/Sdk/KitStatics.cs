@@ -27,6 +27,7 @@ public static class KitStatics
 
         // Saved data, files and the native tools library.
         SavedData.Reset();
+        SavedDataManager.GameSnapshotController.Reset();
         IndicatorManager.Reset();
         FileWrapper.Reset();
         NuvoTools.Reset();

@@ -551,7 +551,8 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
             entry.Completed += _ => onComplete?.Invoke();
     }
 
-    private void OpenPortal(bool out_)
+    /// <summary>Opens a pooled portal at <see cref="PortalPosition"/>: the way out (<paramref name="out_"/>) or the way in.</summary>
+    protected void OpenPortal(bool out_)
     {
         var position = (PortalPosition ?? _transform).Position;
         var portal = Corvani.UI.Lists.Recycler.Get<Portal>();
@@ -651,7 +652,7 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
             SoundManager.PlaySound(SoundResources.Get(soundId));
     }
 
-    private void SetKinematic(bool kinematic)
+    protected void SetKinematic(bool kinematic)
     {
         if (Rigidbody is not null)
             Rigidbody.IsKinematic = kinematic;

@@ -1,0 +1,8 @@
+namespace NuvoKIDS.SavedDataManager;
+
+/// <summary>Where a snapshot is kept.</summary>
+public enum SnapshotStorageType
+{
+    Local = 0,
+    Online = 1,
+}
