@@ -51,7 +51,7 @@ public static class TryoutScenes
     {
         var board = BoardBuilder.Build(layout, null, Vector3.Zero);
         var duck = SpriteObjects.Kit<KitPlainSprite>("Duck", ArtResources.Sheet(Runtime.Current, "duck"), "duck",
-            BoardBuilder.PlayerOffset, order: 1, parent: board.PlayerBlock!.Transform);
+            BoardBuilder.PlayerOffset, order: BoardBuilder.DuckOrder, parent: board.PlayerBlock!.Transform);
         duck.Scale = new Vector3(0.42f, 0.42f, 1f);
         var help = Colliders.Control<TryoutHelpButton>("Help Button", null, HelpButtonAt, new Vector2(1.1f, 1.1f));
         help.Board = board;

@@ -29,6 +29,11 @@ public static class BoardBuilder
     /// <summary>Where the duck sits in its car, from the car's centre.</summary>
     public static readonly Vector3 PlayerOffset = new(-0.1f, -0.02f, 0.05f);
 
+    /// <summary>The drawing order of the duck seated in its car: over the blocks, under the car's body.</summary>
+    public const int DuckOrder = 3;
+
+    private const int CarOrder = 4;
+
     /// <summary>
     /// How much narrower than its lane a block's collider is across its axis, so that blocks in neighbouring lanes
     /// never touch; along its axis it reaches half a gap past its ends, so neighbours meet in the middle of the gap.
@@ -126,7 +131,8 @@ public static class BoardBuilder
             player.PlayerOffset = PlayerOffset;
 
         var sprite = picture.IsPlayer ? "car_player" : $"block_{(picture.Horizontal ? 'h' : 'v')}{Math.Clamp(picture.Length, 2, 3)}";
-        var face = SpriteObjects.Kit<KitPlainSprite>("Face", sheet, sprite, Vector3.Zero, layer, order: 2, obj.Transform);
+        // The car is drawn over the duck sitting in it, and the duck over the blocks round it.
+        var face = SpriteObjects.Kit<KitPlainSprite>("Face", sheet, sprite, Vector3.Zero, layer, order: picture.IsPlayer ? CarOrder : 2, obj.Transform);
         face.Color = tint;
         block._arrowsHint = AddArrows(obj.Transform, sheet, picture.Horizontal, (along / 2) + ArrowGap, layer);
         return block;
@@ -138,9 +144,9 @@ public static class BoardBuilder
         var arrows = SceneNodes.Add("Arrows", block, new Vector3(0, 0, -0.2f), layer);
         var axis = horizontal ? Vector3.UnitX : Vector3.UnitY;
         var angle = horizontal ? 0f : 90f;
-        var forward = SpriteObjects.Kit<KitPlainSprite>("Arrow 1", sheet, "arrow_hint", axis * reach, layer, order: 4, arrows.Transform);
+        var forward = SpriteObjects.Kit<KitPlainSprite>("Arrow 1", sheet, "arrow_hint", axis * reach, layer, order: 5, arrows.Transform);
         forward.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
-        var back = SpriteObjects.Kit<KitPlainSprite>("Arrow 2", sheet, "arrow_hint", -axis * reach, layer, order: 4, arrows.Transform);
+        var back = SpriteObjects.Kit<KitPlainSprite>("Arrow 2", sheet, "arrow_hint", -axis * reach, layer, order: 5, arrows.Transform);
         back.Transform.LocalEulerAngles = new Vector3(0, 0, angle + 180f);
         var hint = arrows.AddComponent<ArrowsHint>();
         hint.SetSprites(forward, back);

@@ -26,11 +26,7 @@ public sealed class BoardHelpTests : IDisposable
     [Fact]
     public void Help_hints_the_first_moves_block_while_frames_go_on_during_the_search()
     {
-        _board._search = board =>
-        {
-            _gate.Wait();
-            return Solver.Solve(board);
-        };
+        HoldSearch();
 
         Help();
         _game.Step(30);
@@ -70,11 +66,7 @@ public sealed class BoardHelpTests : IDisposable
     [Fact]
     public void A_board_destroyed_during_the_search_shows_nothing_when_it_returns()
     {
-        _board._search = board =>
-        {
-            _gate.Wait();
-            return Solver.Solve(board);
-        };
+        HoldSearch();
         Help();
 
         _board.SceneObject.Destroy();
@@ -88,6 +80,13 @@ public sealed class BoardHelpTests : IDisposable
     }
 
     private bool WaitBoxUp => _game.Runtime.Scenes.FindFirstOfType<LoadingBlocker>() is { State: ViewState.Open or ViewState.Opening };
+
+    /// <summary>The solver, held on its worker until the test opens the gate.</summary>
+    private void HoldSearch() => _board._search = board =>
+    {
+        _gate.Wait();
+        return Solver.Solve(board);
+    };
 
     private void Help() => _game.OnMainThread(_board.OnHelpClicked);
 
