@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Core.Logging;
 using Engine.Core.Objects;
+using Engine.Core.Scenes;
 using Engine.Drawing.Kit;
 using Engine.Motion.Physics;
 using Engine.Motion.Tweens;
@@ -30,6 +31,7 @@ public class LocationController : Component
     public const float CameraMoveTime = 0.8f;
     public const float GroundRayLength = 4f;
     public const int CompletedOnboardingStep = 8;
+    public const string MainSceneName = "Main";
 
     /// <summary>The scene's name, the root of every stored key of the location.</summary>
     public string LocationName = "";
@@ -97,6 +99,10 @@ public class LocationController : Component
         Instance = this;
         _cameraTransform = MainCamera?.Transform;
         Parallax.Target = _cameraTransform;
+        // A walked location run on its own still needs the screens' cameras of the persistent scene.
+        var scenes = Runtime.Scenes;
+        if (GamePage.Instance is null && LocationSegments.Count > 0 && scenes.IsRegistered(MainSceneName) && scenes.GetLoadedScene(MainSceneName) is null)
+            scenes.LoadAsync(MainSceneName, LoadMode.Additive);
     }
 
     protected override void OnStart()

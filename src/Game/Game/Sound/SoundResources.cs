@@ -46,6 +46,9 @@ public sealed class SoundResources
 
     public List<SoundClip> SoundsList { get; }
 
+    /// <summary>True once <see cref="Init"/> has built the indexes of this engine's table.</summary>
+    public static bool IsIndexed => _instance is { } table && table._soundByName.Count > 0;
+
     /// <summary>Builds the indexes; the loading page calls it once.</summary>
     public static void Init()
     {
