@@ -76,11 +76,12 @@ public sealed class TelemetryClientTests : IClassFixture<ServerFixture>, IDispos
         _kit.StartWithTools(holdEvents: silent);
 
         _kit.PumpUntil(() => Wrapper.state >= Wrapper.STATE_ACCEPTING && NuvoKIDS.AppConfig.initializing_app_config_data, "the configurations");
-        var before = Wrapper.IsInitialized;
-        _kit.Run(10.5f);
+        _kit.Run(9f);
+        var waitingAt9s = !Wrapper.IsInitialized;
+        _kit.Run(1.5f);
         PumpUntilPosted("first_open");
 
-        Assert.Equal(!silent, before);
+        Assert.Equal(silent, waitingAt9s);
         var first = Assert.Single(_server.TelemetryPosts.SelectMany(TelemetryHost.Records), r => r.GetProperty("ev").GetString() == "first_open");
         Assert.Equal(source, first.TryGetProperty("ists", out var ists) ? ists.GetString() : null);
     }
