@@ -1,47 +1,29 @@
-using App.Startup;
 using Corvani.UI;
 using Demos.Analytics;
 using Engine.Core.Objects;
 using Engine.Hosting;
-using Engine.Testing;
 using NuvoKIDS;
 
 namespace App.Tests.Demos;
 
 public sealed class AnalyticsSceneTests : IDisposable
 {
-    private readonly TempFolder _dir = new("app-analytics");
-    private readonly HeadlessHost _host;
+    private readonly DemoSceneRun _run = new(AnalyticsScene.Name);
 
-    public AnalyticsSceneTests()
-    {
-        // The kit's statics outlive an engine; this run starts from a new process's.
-        Kit.Testing.ConfigHost.ResetKit();
-        var options = new AppOptions { Headless = true, Frames = 1, DataDir = _dir.Path, Scene = AnalyticsScene.Name };
-        var (host, error) = AppStartup.StartHeadless(options, AppStartup.Folders(options));
-        Assert.Null(error);
-        _host = host!;
-        _host.Runtime.Application.InternetCheck = static () => false;
-        _host.Runtime.Screen.Set(1280, 720);
-    }
+    private HeadlessHost Host => _run.Host;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Kit.Testing.ConfigHost.ResetKit();
-        _dir.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void Ten_ads_shown_and_a_game_event_reach_every_column()
     {
-        Assert.True(_host.RunUntil(() => FirebaseWrapper.is_initialized && SingularWrapper.is_initialized, 5));
+        Assert.True(Host.RunUntil(() => FirebaseWrapper.is_initialized && SingularWrapper.is_initialized, 5));
 
         for (var i = 0; i < 10; i++)
-            SceneClicks.Click(_host, "Button Ad shown");
-        SceneClicks.Click(_host, "Button Game event");
-        SceneClicks.Click(_host, "Button Tutorial step");
-        _host.RunFrames(2);
+            SceneClicks.Click(Host, "Button Ad shown");
+        SceneClicks.Click(Host, "Button Game event");
+        SceneClicks.Click(Host, "Button Tutorial step");
+        Host.RunFrames(2);
 
         var texts = Texts();
         Assert.Contains(texts, t => t == "total_ads_finished: 10");
