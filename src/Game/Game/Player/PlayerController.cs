@@ -78,6 +78,8 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     protected bool _automove;
     protected PlayerState _currentState;
 
+    private static readonly Engine.Media.Audio.AudioClip?[] Footsteps = new Engine.Media.Audio.AudioClip?[4];
+
     private Tween? _jump;
     private PlayerState _stateBeforeJump;
     private float _speedBeforeJump;
@@ -318,8 +320,11 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     {
         if (rigEvent.Name != "step")
             return;
-        SoundManager.PlayRandomSound(
-            Sounds.General.footstep1, Sounds.General.footstep2, Sounds.General.footstep3, Sounds.General.footstep4);
+        Footsteps[0] = Sounds.General.footstep1;
+        Footsteps[1] = Sounds.General.footstep2;
+        Footsteps[2] = Sounds.General.footstep3;
+        Footsteps[3] = Sounds.General.footstep4;
+        SoundManager.PlayRandomSound(Footsteps);
     }
 
     // ---- movement operations ----
