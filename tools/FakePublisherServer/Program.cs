@@ -13,7 +13,8 @@ for (var i = 0; i < args.Length - 1; i++)
 
 await using var server = await PublisherServer.StartAsync(new FakeServerOptions { Port = port, ConfigFolder = folder, ConsoleLog = true });
 Console.WriteLine("Fake publisher server on " + server.BaseAddress + (folder is null ? "" : " serving " + folder));
-Console.WriteLine("Point the game at it with config_url_1 = " + server.BaseUrl("config1") + " (Ctrl+C stops).");
+Console.WriteLine("Point the game at it with config_url_1 = " + server.BaseUrl("config1") + " and telemetry_base_url = "
+    + server.BaseAddress.ToString().TrimEnd('/') + " (Ctrl+C stops).");
 var stop = new TaskCompletionSource();
 Console.CancelKeyPress += (_, e) =>
 {

@@ -157,45 +157,18 @@ public sealed partial class PublisherServer : IAsyncDisposable
         });
         _app.MapGet(AdTrackerPrefix + "/{**path}", ServeAdTrackerAsync);
         _app.MapGet(TelemetryConfigPath, ServeTelemetryConfigAsync);
-        _app.MapPost(TelemetryEventsPath, context => ServeTelemetryAsync(context, "telemetry", () => "ok"));
+        _app.MapPost(TelemetryEventsPath, context => ServeByModeAsync(context, "telemetry", "application/json", static () => "ok"));
         _app.MapGet("/{**path}", ServeConfigAsync);
     }
 
     /// <summary>An ad-tracker call: "ok", or what the mode of its base path says.</summary>
-    private async Task ServeAdTrackerAsync(HttpContext context)
+    private Task ServeAdTrackerAsync(HttpContext context)
     {
         var path = context.Request.Path.Value ?? "/";
-        var basePath = path[..path.LastIndexOf('/')].Trim('/');
-        var mode = _modes.TryGetValue(basePath, out var m) ? m : DefaultMode;
-        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping.Token);
-        try
-        {
-            switch (mode)
-            {
-                case ResponseMode.NotFound:
-                    await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "not found").ConfigureAwait(false);
-                    return;
-                case ResponseMode.ServerError:
-                    await WriteAsync(context, StatusCodes.Status500InternalServerError, "text/plain", "internal server error").ConfigureAwait(false);
-                    return;
-                case ResponseMode.Slow:
-                    await Task.WhenAny(Task.Delay(_options.SlowDelay, _options.Clock, aborted.Token), Volatile.Read(ref _release).Task)
-                        .ConfigureAwait(false);
-                    aborted.Token.ThrowIfCancellationRequested();
-                    break;
-                case ResponseMode.Hang:
-                    await Volatile.Read(ref _release).Task.WaitAsync(aborted.Token).ConfigureAwait(false);
-                    break;
-            }
-            await WriteAsync(context, StatusCodes.Status200OK, "text/plain", "ok").ConfigureAwait(false);
-        }
-        catch (OperationCanceledException)
-        {
-            context.Abort();
-        }
+        return ServeByModeAsync(context, path[..path.LastIndexOf('/')].Trim('/'), "text/plain", static () => "ok");
     }
 
-    private Task ServeTelemetryConfigAsync(HttpContext context) => ServeTelemetryAsync(context, "api/v1", () =>
+    private Task ServeTelemetryConfigAsync(HttpContext context) => ServeByModeAsync(context, "api/v1", "application/json", () =>
     {
         var stored = Volatile.Read(ref _telemetryConfig);
         if (stored is null && _options.ConfigFolder is { } folder && File.Exists(Path.Combine(folder, TelemetryConfigFile)))
@@ -203,8 +176,8 @@ public sealed partial class PublisherServer : IAsyncDisposable
         return stored?.Replace("{base}", BaseAddress.ToString().TrimEnd('/'), StringComparison.Ordinal);
     });
 
-    /// <summary>A telemetry endpoint in the mode of its base path: the body that <paramref name="serve"/> gives with 200, or 404 when it gives none.</summary>
-    private async Task ServeTelemetryAsync(HttpContext context, string basePath, Func<string?> serve)
+    /// <summary>An endpoint in the mode of its base path: the body that <paramref name="serve"/> gives with 200, or 404 when it gives none.</summary>
+    private async Task ServeByModeAsync(HttpContext context, string basePath, string contentType, Func<string?> serve)
     {
         var mode = _modes.TryGetValue(basePath, out var m) ? m : DefaultMode;
         using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping.Token);
@@ -231,7 +204,7 @@ public sealed partial class PublisherServer : IAsyncDisposable
                     break;
             }
             if (serve() is { } body)
-                await WriteAsync(context, StatusCodes.Status200OK, "application/json", body).ConfigureAwait(false);
+                await WriteAsync(context, StatusCodes.Status200OK, contentType, body).ConfigureAwait(false);
             else
                 await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "no telemetry configuration").ConfigureAwait(false);
         }

@@ -160,7 +160,11 @@ public sealed class DesktopInAppBrowserTests : IDisposable
         _browser.CloseBrowser();
         Assert.True(SpinWait.SpinUntil(() => _browser.WhenIdle().IsCompleted, TimeSpan.FromSeconds(10)));
 
-        Assert.Equal(["started " + LocalPage, "closed"], _events.Seen);
+        // The packaged page may finish loading before the close is asked for; either way the close comes last.
+        string[] closedAtOnce = ["started " + LocalPage, "closed"];
+        string[] closedAfterLoading = ["started " + LocalPage, "finished " + LocalPage, "closed"];
+        Assert.True(_events.Seen.SequenceEqual(closedAtOnce) || _events.Seen.SequenceEqual(closedAfterLoading),
+            string.Join(" | ", _events.Seen));
         Assert.Null(_browser.Panel);
     }
 

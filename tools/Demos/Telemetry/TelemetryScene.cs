@@ -3,6 +3,7 @@ using Content.UI;
 using Corvani.UI;
 using Corvani.UI.Extensions;
 using Corvani.UI.Layout;
+using Demos.Ads;
 using Demos.Ui;
 using Engine.Core;
 using Engine.Core.Logging;
@@ -40,7 +41,8 @@ public static class TelemetryScene
     private static void Build(Scene scene)
     {
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
-        var camera = Camera();
+        var camera = AdsScene.Camera();
+        camera.GetComponent<Camera>()!.BackgroundColor = Sky;
 
         var page = new SceneObject("Telemetry Page");
         page.Transform.SetParent(camera.Transform, keepWorld: false);
@@ -49,7 +51,7 @@ public static class TelemetryScene
         background.SceneObject.AddComponent<ScreenSpriteResizer>();
 
         var status = page.AddComponent<TelemetryDemoStatus>();
-        status.Summary = StatusLabel(page.Transform, new Vector3(1.5f, 2.4f, -0.1f), new Vector2(7.4f, 4.6f));
+        status.Summary = AdsScene.StatusLabel(page.Transform, new Vector3(1.5f, 0.9f, -0.1f), new Vector2(7.4f, 4.6f));
         page.AddComponent<SceneFPSTracker>();
 
         UiDemoArt.Label(page.Transform, "Telemetry", 48, new Color(0.12f, 0.18f, 0.28f), new Vector3(-4.2f, 3.1f, -0.1f), 3);
@@ -61,38 +63,4 @@ public static class TelemetryScene
 
     private static void Button(Transform parent, string text, float y, Action click) =>
         DemoButton.Add(parent, text, y, ButtonColor, click, 1).Transform.LocalPosition += new Vector3(-4.2f, 0, 0);
-
-    private static SceneObject Camera()
-    {
-        var obj = new SceneObject("Page Camera") { Layer = UiLayers.Pages };
-        obj.Transform.Position = new Vector3(0, 0, -10);
-        var camera = obj.AddComponent<Camera>();
-        camera.CullingMask = 1 << UiLayers.Pages;
-        camera.ClearFlags = CameraClear.SolidColor;
-        camera.BackgroundColor = Sky;
-        obj.Tag = Engine.Drawing.Camera.MainCameraTag;
-        var kit = obj.AddComponent<KitCamera>();
-        kit.OrthographicSize = 3.6f;
-        kit.NativeResolution = new Vector2(1280, 720);
-        obj.AddComponent<UICamera>();
-        return obj;
-    }
-
-    private static Label StatusLabel(Transform parent, Vector3 at, Vector2 box)
-    {
-        var obj = new SceneObject("Status");
-        obj.Transform.SetParent(parent, keepWorld: false);
-        obj.Transform.LocalPosition = at;
-        var label = obj.AddComponent<Label>();
-        if (TextData.Instance.Fonts.Count > 0)
-            label.Font = TextData.Instance.Fonts[0];
-        label.Color = new Color(0.1f, 0.15f, 0.22f);
-        label.RichText = true;
-        label.LineBreaking = true;
-        label.TextAnchor = TextAnchor.UpperLeft;
-        label.Scale = 0.32f;
-        label.Boundary = box;
-        label.SortingOrder = 2;
-        return label;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using NuvoKIDS.Tools;
 
@@ -97,8 +98,7 @@ public sealed class DovoRevurEvent
         json.Append('{');
         var first = true;
         Member(json, ref first, KEY_TIMESTAMP, timeStamp);
-        if (userID is { } uid)
-            Member(json, ref first, KEY_USER_ID, TelemetryFormat.Integer(uid));
+        Member(json, ref first, KEY_USER_ID, userID);
         Member(json, ref first, KEY_SESSION_NUMBER, sessionNumber);
         Member(json, ref first, KEY_APP_ID, appID);
         Member(json, ref first, KEY_APP_VERSION_CODE, appVersionCode);
@@ -118,10 +118,13 @@ public sealed class DovoRevurEvent
         return json.ToString();
     }
 
-    private static void Member(StringBuilder json, ref bool first, string key, int? value)
+    // Numbers go straight into the builder, in the invariant culture, without a string of their own.
+    private static void Member(StringBuilder json, ref bool first, string key, long? value)
     {
-        if (value is { } number)
-            Member(json, ref first, key, TelemetryFormat.Integer(number));
+        if (value is not { } number)
+            return;
+        Key(json, ref first, key);
+        json.Append(CultureInfo.InvariantCulture, $"\"{number}\"");
     }
 
     private static void Member(StringBuilder json, ref bool first, string key, string? value)

@@ -106,6 +106,27 @@ public sealed class FpsTrackingTests : IDisposable
     }
 
     [Fact]
+    public void With_the_console_open_the_result_is_only_shown_and_the_location_is_measured_again_later()
+    {
+        new SceneObject("Console").AddComponent<NuvoKIDS.Utils.Debug.Console.DebugConsole>();
+        var tracker = Tracker("camp");
+        _kit.Host.Step();
+        NuvoKIDS.Utils.Debug.Console.DebugConsole.console_open = true;
+
+        tracker.StartMeasuring(0);
+        _kit.Host.RunSeconds(11f, 0.1f);
+        var gui = new Engine.Testing.Gui.RecordingImmediateGui();
+        tracker.debugText!.Draw(gui);
+
+        Assert.Empty(Held("fps_location"));
+        Assert.False(tracker.IsAlreadyTracked());
+        Assert.Equal(FpsMeasureText.OBJECT_NAME, tracker.debugText.SceneObject.Name);
+        Assert.Contains("'camp' average FPS: 10. Measure duration: 10s.", gui.Texts(Engine.Testing.Gui.GuiCallKind.Label));
+        _kit.Host.RunSeconds(10.5f, 0.1f);
+        Assert.False(tracker.debugText.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_measurement_stopped_in_its_first_frame_sends_and_marks_nothing()
     {
         var tracker = Tracker("camp");

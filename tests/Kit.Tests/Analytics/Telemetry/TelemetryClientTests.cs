@@ -67,6 +67,25 @@ public sealed class TelemetryClientTests : IClassFixture<ServerFixture>, IDispos
         Assert.Equal("application/json", _server.Requests.Last().Headers["Content-Type"].Split(';')[0]);
     }
 
+    [Theory]
+    [InlineData(false, "store")]
+    [InlineData(true, null)]
+    public void The_install_referrer_is_waited_for_at_most_ten_seconds(bool silent, string? source)
+    {
+        _kit.Serve(TelemetryHost.Config());
+        _kit.StartWithTools(holdEvents: silent);
+
+        _kit.PumpUntil(() => Wrapper.state >= Wrapper.STATE_ACCEPTING && NuvoKIDS.AppConfig.initializing_app_config_data, "the configurations");
+        _kit.Run(9f);
+        var waitingAt9s = !Wrapper.IsInitialized;
+        _kit.Run(1.5f);
+        PumpUntilPosted("first_open");
+
+        Assert.Equal(silent, waitingAt9s);
+        var first = Assert.Single(_server.TelemetryPosts.SelectMany(TelemetryHost.Records), r => r.GetProperty("ev").GetString() == "first_open");
+        Assert.Equal(source, first.TryGetProperty("ists", out var ists) ? ists.GetString() : null);
+    }
+
     [Fact]
     public void A_failed_configuration_is_retried_with_back_off_and_the_cache_then_goes_in_one_post()
     {

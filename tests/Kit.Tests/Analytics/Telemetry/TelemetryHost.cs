@@ -7,6 +7,9 @@ using Engine.Services.Preferences;
 using Engine.Testing;
 using FakePublisherServer;
 using Kit.Testing;
+using Kit.Testing.Tools;
+using NuvoKIDS.Tools;
+using Platform.Tools;
 using NuvoKIDS;
 using NuvoKIDS.NuvoPulse;
 
@@ -112,6 +115,19 @@ public sealed class TelemetryHost : IDisposable
 
     public HeadlessHost Start() => Host = Boot();
 
+    /// <summary>Starts with the tools object on a scripted tools library (the install referrer's source).</summary>
+    public ScriptedToolsLibrary StartWithTools(bool holdEvents)
+    {
+        ScriptedToolsLibrary? library = null;
+        Host = Boot(runtime =>
+        {
+            library = new ScriptedToolsLibrary(runtime) { HoldEvents = holdEvents, Referrer = "utm_source=store&utm_medium=cpc" };
+            runtime.Services.Set<IToolsLibrary>(library);
+            runtime.Resources.Instantiate(NuvoTools.TEMPLATE);
+        });
+        return library!;
+    }
+
     public void Dispose()
     {
         SavedData.Flush(TimeSpan.FromSeconds(10));
@@ -121,7 +137,7 @@ public sealed class TelemetryHost : IDisposable
         _folder.Dispose();
     }
 
-    private HeadlessHost Boot()
+    private HeadlessHost Boot(Action<Runtime>? beforeFirstFrame = null)
     {
         KitStatics.Reset();
         var host = new HeadlessHost(new RuntimeOptions
@@ -138,6 +154,7 @@ public sealed class TelemetryHost : IDisposable
         KitSettings.Current = new KitSettings { bundle_id = BundleId, version = "1.4.27", app_id = "77", telemetry_base_url = Server.BaseAddress.ToString() };
         AppConfigServers.Current = new AppConfigServers { config_url_1 = Server.BaseUrl("config1"), config_url_2 = Server.BaseUrl("config2") };
         host.Runtime.Start(KitStartup.DEMO_SCENE);
+        beforeFirstFrame?.Invoke(host.Runtime);
         return host;
     }
 }
