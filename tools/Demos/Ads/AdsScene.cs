@@ -44,11 +44,7 @@ public static class AdsScene
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
         var camera = Camera();
 
-        var page = new SceneObject("Main Page");
-        page.Transform.SetParent(camera.Transform, keepWorld: false);
-        page.Transform.LocalPosition = new Vector3(0, 0, 10);
-        var background = UiDemoArt.Quad(page.Transform, "Background", Vector2.One, PageColor, 0);
-        background.SceneObject.AddComponent<ScreenSpriteResizer>();
+        var page = Page(camera, "Main Page", PageColor);
         var panel = page.AddComponent<PanelAdController>();
 
         var status = page.AddComponent<AdsDemoStatus>();
@@ -90,6 +86,17 @@ public static class AdsScene
         kit.NativeResolution = new Vector2(1280, 720);
         obj.AddComponent<UICamera>();
         return obj;
+    }
+
+    /// <summary>A kit demo's page under <paramref name="camera"/>: an object with a screen-filling background.</summary>
+    internal static SceneObject Page(SceneObject camera, string name, Color color)
+    {
+        var page = new SceneObject(name);
+        page.Transform.SetParent(camera.Transform, keepWorld: false);
+        page.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var background = UiDemoArt.Quad(page.Transform, "Background", Vector2.One, color, 0);
+        background.SceneObject.AddComponent<ScreenSpriteResizer>();
+        return page;
     }
 
     /// <summary>A top-left anchored, line-breaking rich-text label in <paramref name="box"/>.</summary>

@@ -43,11 +43,7 @@ public static class AnalyticsScene
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
         var camera = AdsScene.Camera();
 
-        var page = new SceneObject("Analytics Page");
-        page.Transform.SetParent(camera.Transform, keepWorld: false);
-        page.Transform.LocalPosition = new Vector3(0, 0, 10);
-        var background = UiDemoArt.Quad(page.Transform, "Background", Vector2.One, PageColor, 0);
-        background.SceneObject.AddComponent<ScreenSpriteResizer>();
+        var page = AdsScene.Page(camera, "Analytics Page", PageColor);
 
         var status = page.AddComponent<AnalyticsDemoStatus>();
         UiDemoArt.Label(page.Transform, "Analytics", 48, new Color(0.15f, 0.2f, 0.3f), new Vector3(-4.9f, 3.1f, -0.1f), 3);

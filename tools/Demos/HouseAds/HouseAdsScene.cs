@@ -37,11 +37,7 @@ public static class HouseAdsScene
     {
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
         var camera = AdsScene.Camera();
-        var page = new SceneObject("House Ads Page");
-        page.Transform.SetParent(camera.Transform, keepWorld: false);
-        page.Transform.LocalPosition = new Vector3(0, 0, 10);
-        var background = UiDemoArt.Quad(page.Transform, "Background", Vector2.One, PageColor, 0);
-        background.SceneObject.AddComponent<ScreenSpriteResizer>();
+        var page = AdsScene.Page(camera, "House Ads Page", PageColor);
 
         var status = page.AddComponent<HouseAdsDemoStatus>();
         status.Marks = Small(AdsScene.StatusLabel(page.Transform, new Vector3(-1.0f, 2.0f, -0.1f), new Vector2(4.6f, 2.6f)), 0.2f);

@@ -44,11 +44,7 @@ public static class TelemetryScene
         var camera = AdsScene.Camera();
         camera.GetComponent<Camera>()!.BackgroundColor = Sky;
 
-        var page = new SceneObject("Telemetry Page");
-        page.Transform.SetParent(camera.Transform, keepWorld: false);
-        page.Transform.LocalPosition = new Vector3(0, 0, 10);
-        var background = UiDemoArt.Quad(page.Transform, "Background", Vector2.One, PageColor, 0);
-        background.SceneObject.AddComponent<ScreenSpriteResizer>();
+        var page = AdsScene.Page(camera, "Telemetry Page", PageColor);
 
         var status = page.AddComponent<TelemetryDemoStatus>();
         status.Summary = AdsScene.StatusLabel(page.Transform, new Vector3(1.5f, 0.9f, -0.1f), new Vector2(7.4f, 4.6f));
