@@ -9,7 +9,7 @@ namespace App.Startup;
 public static class AppCommandLine
 {
     public const string Usage =
-        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area] [--screenshot PATH] [--help]";
+        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area] [--screenshot PATH] [--trace-startup] [--help]";
 
     private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene (listed below)");
     private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
@@ -23,6 +23,7 @@ public static class AppCommandLine
     private static readonly Option<string?> DeepLinkOption = Text("--deeplink", "URL", "launch as if opened through the deep link URL");
     private static readonly Option<string?> ReferrerOption = Text("--referrer", "TEXT", "report TEXT as the install referrer");
     private static readonly Option<bool> SafeAreaOption = Flag("--safe-area", "simulate a 1080x2340 phone screen with a 90 px top cutout");
+    private static readonly Option<bool> TraceStartupOption = Flag("--trace-startup", "print how long each start-up step took");
     private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "PATH", "save the last frame as a PNG file at PATH (needs --frames)");
 
     private static readonly RootCommand Command = Build();
@@ -46,6 +47,7 @@ public static class AppCommandLine
             Referrer = parsed.GetValue(ReferrerOption),
             SafeArea = parsed.GetValue(SafeAreaOption),
             ScreenshotPath = parsed.GetValue(ScreenshotOption),
+            TraceStartup = parsed.GetValue(TraceStartupOption),
         };
         var conflict = Conflict(options);
         return conflict is null ? CommandLineResult.Run(options) : CommandLineResult.Failed(conflict);
@@ -109,7 +111,7 @@ public static class AppCommandLine
     {
         var root = new RootCommand("Duck Camp")
         {
-            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, ScreenshotOption,
+            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, ScreenshotOption, TraceStartupOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList())
             root.Options.Remove(version);

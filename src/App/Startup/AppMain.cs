@@ -14,7 +14,9 @@ public static class AppMain
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
+        var trace = args.Contains("--trace-startup") ? StartupTrace.To(error) : StartupTrace.Off;
         var parsed = AppCommandLine.Parse(args);
+        trace.Mark("command line parsed");
         if (parsed.HelpRequested)
         {
             AppCommandLine.WriteHelp(output, AppStartup.Scenes(), AppStartup.DefaultScene);
@@ -26,7 +28,7 @@ public static class AppMain
         try
         {
             var folders = AppStartup.Folders(options);
-            return options.Headless ? RunHeadless(options, folders, error) : RunWindow(options, folders, error);
+            return options.Headless ? RunHeadless(options, folders, error, trace) : RunWindow(options, folders, error, trace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -35,31 +37,39 @@ public static class AppMain
         }
     }
 
-    private static int RunHeadless(AppOptions options, AppFolders folders, TextWriter error)
+    private static int RunHeadless(AppOptions options, AppFolders folders, TextWriter error, StartupTrace trace)
     {
         var (host, problem) = AppStartup.StartHeadless(options, folders);
         if (host is null)
             return UsageError(error, problem!);
+        trace.Mark("engine, hooks and first scene");
         using (host)
-            host.RunFrames(options.Frames ?? 0);
+        {
+            host.Step();
+            trace.Mark("first frame stepped");
+            host.RunFrames((options.Frames ?? 1) - 1);
+        }
         return ExitCodes.Success;
     }
 
-    private static int RunWindow(AppOptions options, AppFolders folders, TextWriter error)
+    private static int RunWindow(AppOptions options, AppFolders folders, TextWriter error, StartupTrace trace)
     {
         folders.Create();
         var runtime = new Runtime(AppStartup.RuntimeOptions(options, folders), TimeProvider.System);
+        trace.Mark("settings read, engine created");
         var host = new DesktopHost(runtime, WindowOptions(options));
         try
         {
             host.AddStage(DesktopStages.Input());
             host.AddStage(new RenderListStage());
             host.AddStage(new ImGuiStage());
+            host.AddStage(trace);
             host.AddStage(DesktopStages.Audio());
             // A scene that does not exist is refused before the window and the sound device open.
             var (scene, problem) = AppStartup.Prepare(runtime, options);
             if (scene is null)
                 return UsageError(error, problem!);
+            trace.Mark("engine-load hooks, scene checked");
             try
             {
                 host.Open();
@@ -69,7 +79,9 @@ public static class AppMain
                 error.WriteLine($"{Name}: {e.Message}");
                 return ExitCodes.NoDisplay;
             }
+            trace.Mark("sound device open");
             runtime.Start(scene);
+            trace.Mark("first scene loaded");
             host.Run();
             return ExitCodes.Success;
         }

@@ -26,4 +26,7 @@ public sealed record AppOptions
 
     /// <summary>PNG file written with the last rendered frame.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Print how long each start-up step took.</summary>
+    public bool TraceStartup { get; init; }
 }

@@ -84,6 +84,8 @@ public static class AppStartup
         if (options.SafeArea)
             parts.Add("--safe-area");
         Add("--screenshot", options.ScreenshotPath);
+        if (options.TraceStartup)
+            parts.Add("--trace-startup");
         return parts.Count == 0 ? "(none)" : string.Join(' ', parts);
     }
 

@@ -14,6 +14,7 @@ public class AppCommandLineTests
         { ["--deeplink", "duckcamp://open/forest?x=1"], new AppOptions { DeepLink = "duckcamp://open/forest?x=1" } },
         { ["--referrer", "utm_source=mail&utm_medium=email"], new AppOptions { Referrer = "utm_source=mail&utm_medium=email" } },
         { ["--safe-area"], new AppOptions { SafeArea = true } },
+        { ["--trace-startup"], new AppOptions { TraceStartup = true } },
         { ["--frames", "30", "--screenshot", "out/shot.png"], new AppOptions { Frames = 30, ScreenshotPath = "out/shot.png" } },
         {
             ["--screenshot", "s.png", "--safe-area", "--frames", "2", "--scene", "demo", "--data-dir", "d", "--deeplink", "u"],

@@ -133,6 +133,20 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void Trace_startup_prints_each_step_in_order_with_growing_times()
+    {
+        var error = new StringWriter();
+
+        Assert.Equal(ExitCodes.Success, AppMain.Run(["--headless", "--frames", "2", "--trace-startup", "--data-dir", _dir.Path], new StringWriter(), error));
+
+        var steps = error.ToString().Split('\n').Where(l => l.StartsWith("startup:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, steps.Count);
+        Assert.Contains("first frame stepped", steps[^1], StringComparison.Ordinal);
+        var times = steps.Select(l => double.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(times.Order(), times);
+    }
+
+    [Fact]
     public void Main_reports_a_data_dir_it_cannot_create()
     {
         var blocker = _dir.File("file");

@@ -23,8 +23,21 @@ public abstract class Component
     internal bool InUpdateList;
     internal bool InLateUpdateList;
 
+    private bool _destroyRequested;
+
     /// <summary>Destruction of it or its object was asked for (it finishes at the end of the frame) or is under way.</summary>
-    internal bool DestroyRequested;
+    internal bool DestroyRequested
+    {
+        get => _destroyRequested;
+        set
+        {
+            _destroyRequested = value;
+            RunsFrameSteps = LifecycleState == ComponentState.Running && !value;
+        }
+    }
+
+    /// <summary>Running and not being destroyed: what the frame lists test, kept in one field for their loops.</summary>
+    internal bool RunsFrameSteps { get; private set; }
     internal List<Routine>? RoutinesOnHost;
 
     internal ComponentState LifecycleState { get; private set; }
@@ -110,6 +123,7 @@ public abstract class Component
     {
         CheckMove(LifecycleState, next);
         LifecycleState = next;
+        RunsFrameSteps = next == ComponentState.Running && !_destroyRequested;
     }
 
     [System.Diagnostics.Conditional("DEBUG")]

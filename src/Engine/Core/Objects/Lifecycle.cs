@@ -227,7 +227,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.LifecycleState == ComponentState.Running && !component.DestroyRequested)
+            if (component.RunsFrameSteps)
                 list[kept++] = component;
             else
                 SetMember(component, update, false);
@@ -239,7 +239,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < pending.Count; i++)
         {
             var component = pending[i];
-            if (component.LifecycleState != ComponentState.Running || component.DestroyRequested)
+            if (!component.RunsFrameSteps)
             {
                 SetMember(component, update, false);
                 continue;
@@ -298,7 +298,7 @@ internal sealed class Lifecycle
         for (var i = start; i < members.Length; i++)
         {
             var component = members[i];
-            if (component.LifecycleState != ComponentState.Running || component.DestroyRequested)
+            if (!component.RunsFrameSteps)
                 continue;
             _stepping = i;
             if (late)

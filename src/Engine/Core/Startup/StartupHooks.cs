@@ -61,8 +61,12 @@ public sealed class StartupHooks
             if (!seen.Add(assembly.FullName ?? ""))
                 continue;
             var references = assembly.GetReferencedAssemblies();
-            if (assembly == typeof(StartupHooks).Assembly || references.Any(r => r.Name == engineName))
+            var usesEngine = assembly == typeof(StartupHooks).Assembly || references.Any(r => r.Name == engineName);
+            if (usesEngine)
                 result.Add(assembly);
+            // A library that does not use the engine leads to none that does: its references are not followed.
+            if (!usesEngine && assembly != root)
+                continue;
             foreach (var reference in references)
             {
                 if (IsFrameworkAssembly(reference.Name))
@@ -96,7 +100,7 @@ public sealed class StartupHooks
             {
                 continue;
             }
-            if (IsFrameworkAssembly(name.Name))
+            if (IsFrameworkAssembly(name.Name) || !UsesEngine(file, name.Name))
                 continue;
             Assembly? assembly = null;
             try
@@ -108,6 +112,33 @@ public sealed class StartupHooks
             }
             if (assembly is not null)
                 yield return assembly;
+        }
+    }
+
+    /// <summary>
+    /// Whether the file is the engine or references it, read from its metadata without loading it: the folder
+    /// also holds the native wrappers and libraries, and loading each of them costs start-up time for nothing.
+    /// </summary>
+    private static bool UsesEngine(string file, string? name)
+    {
+        var engineName = typeof(StartupHooks).Assembly.GetName().Name;
+        if (name == engineName)
+            return true;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var pe = new System.Reflection.PortableExecutable.PEReader(stream);
+            var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(pe);
+            foreach (var handle in metadata.AssemblyReferences)
+            {
+                if (metadata.StringComparer.Equals(metadata.GetAssemblyReference(handle).Name, engineName!))
+                    return true;
+            }
+            return false;
+        }
+        catch (Exception e) when (e is IOException or BadImageFormatException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
