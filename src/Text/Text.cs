@@ -22,7 +22,7 @@ public sealed partial class Text : Component
     private const float SameVectorDistance = 1e-10f;
     private const float MinScale = 0.0001f;
 
-    /// <summary>The texture of every distinct emoji cluster, shared by all texts and never emptied.</summary>
+    /// <summary>The texture of every distinct emoji cluster, shared by all texts of an engine.</summary>
     public static readonly Dictionary<string, EmojiTexture> Emojis = new(StringComparer.Ordinal);
 
     private string _text = "Text";

@@ -10,13 +10,14 @@ using Engine.Core.Startup;
 namespace Corvani.UI;
 
 /// <summary>
-/// The UI framework's process-wide state belongs to one engine: when an engine loads, the registries, stacks and
-/// settings start empty, then the resolution watches of the anchors and kit sprites are attached.
+/// The UI framework's process-wide state belongs to one engine: before an engine's start-up hooks run, the
+/// registries, stacks and settings start empty; when it loads, the resolution watches of the anchors and kit
+/// sprites are attached.
 /// </summary>
 public static class UIFramework
 {
-    [OnEngineLoad]
-    public static void OnEngineLoad(Runtime runtime)
+    [ResetOnEngineLoad]
+    public static void ResetStatics()
     {
         BasePage.ResetStatics();
         BasePopup.ResetStatics();
@@ -30,6 +31,12 @@ public static class UIFramework
         BackManager.ResetStatics();
         CameraAnchor.ResetStatics();
         KitSpriteFill.ResetStatics();
+        BaseButton.ResetStatics();
+    }
+
+    [OnEngineLoad]
+    public static void OnEngineLoad(Runtime runtime)
+    {
         CameraAnchor.Init(runtime);
         KitSpriteFill.Init(runtime);
     }

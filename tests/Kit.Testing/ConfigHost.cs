@@ -126,15 +126,7 @@ public sealed class ConfigHost : IDisposable
     public static void ResetKit()
     {
         FileWrapper.Flush(TimeSpan.FromSeconds(10));
-        KitHost.ResetKit();
-        NuvoKIDS.AppConfig.Reset();
-        AppConfigServers.Reset();
-        ABTesting.Reset();
-        PrivacySettings.Reset();
-        SFBXWrapper.Reset();
-        SoomlaWrapper.Reset();
-        AdServices.initBlockers.Clear();
-        ConsentPackage.impl = null;
+        KitStatics.Reset();
     }
 
     private sealed class ConfigDriver : Component

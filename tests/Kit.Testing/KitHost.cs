@@ -70,24 +70,8 @@ public sealed class KitHost : IDisposable
         _folder.Dispose();
     }
 
-    public static void ResetKit()
-    {
-        SavedData.Reset();
-        MathUtils.Reset();
-        SystemUtils.Reset();
-        KitSettings.Reset();
-        ContentSDKDebugging.Reset();
-        DebugConsole.Reset();
-        AdServices.Reset();
-        AdsPerMinuteTracker.Reset();
-        AnalyticsHelper.Reset();
-        TestAdsController.Reset();
-        NuvoKIDS.NuvoKIDS.Reset();
-        FileWrapper.Reset();
-        DovoRevurListener.listener = null;
-        NuvoKIDS.Tools.NuvoTools.Reset();
-        NuvoKIDS.DeepLinking.DeepLinkingManager.Reset();
-    }
+    /// <summary>Puts the kit's statics back to their defaults, as an engine's start-up does.</summary>
+    public static void ResetKit() => KitStatics.Reset();
 
     private HeadlessHost Boot()
     {
@@ -106,6 +90,8 @@ public sealed class KitHost : IDisposable
         var host = new HeadlessHost(options, Preferences, _start);
         SynchronizationContext.SetSynchronizationContext(runnerContext);
         host.Runtime.Services.Set(new UrlRequestSender(Web));
+        // The kit's start-up resets its statics first; the settings of this fixture go in after that.
+        host.Runtime.RunEngineLoad();
         Firebase = new DesktopFirebaseAnalytics();
         host.Runtime.Services.Set<IFirebaseAnalytics>(Firebase);
         KitSettings.Current = new KitSettings { bundle_id = BundleId, version = Version, error_report_base_url = ErrorBaseUrl };

@@ -42,9 +42,8 @@ public static class AppStartup
             LogToFile = true,
             LaunchSummary = "options: " + Describe(options),
         };
-        // Bundle id and version come from the app's one settings file.
+        // Bundle id and version come from the app's one settings file, which the kit reads again once its engine runs.
         var settings = NuvoKIDS.KitSettings.Load(Path.Combine(runtimeOptions.StreamingAssetsPath, NuvoKIDS.KitSettings.FILE_PATH));
-        NuvoKIDS.KitSettings.Current = settings;
         return settings.ApplyTo(runtimeOptions);
     }
 

@@ -125,8 +125,8 @@ public sealed partial class Runtime : IDisposable
     public ConstructionBatch BeginConstruction() => Loop.BeginConstruction();
 
     /// <summary>
-    /// Finds the start-up hooks and runs the engine-load ones (which register scenes, templates and resources),
-    /// once. <see cref="Start"/> does it first when it has not run; a host calls it earlier to check the scene
+    /// Finds the start-up hooks and runs, once, the state resets and then the engine-load hooks (which register
+    /// scenes, templates and resources). <see cref="Start"/> does it first when it has not run; a host calls it earlier to check the scene
     /// it was asked for before it opens a window.
     /// </summary>
     public void RunEngineLoad()
@@ -137,6 +137,7 @@ public sealed partial class Runtime : IDisposable
         var assemblies = Options.HookAssemblies
             ?? StartupHooks.EngineAssembliesFrom(System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Runtime).Assembly);
         _hooks = StartupHooks.Scan(assemblies);
+        _hooks.Run(StartupStage.StateReset, this);
         _hooks.Run(StartupStage.EngineLoad, this);
     }
 

@@ -5,15 +5,13 @@ using Unlockable;
 namespace Corvani;
 
 /// <summary>
-/// The game world's process-wide state belongs to one engine: when an engine loads, the unsaved coins, the
-/// onboarding step, the current location and the shared camp-item flag start over.
+/// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
+/// coins, the onboarding step, the current location and the shared camp-item flag start over.
 /// </summary>
 public static class GameStatics
 {
-    [OnEngineLoad]
-    public static void OnEngineLoad(Runtime runtime) => Reset();
-
-    internal static void Reset()
+    [ResetOnEngineLoad]
+    public static void Reset()
     {
         CoinsManager.Reset();
         AnalyticsEvents.Reset();

@@ -1,6 +1,5 @@
 using Corvani.UI.Input;
 using Engine.Core;
-using Engine.Core.Startup;
 
 namespace Corvani.UI.Controls;
 
@@ -33,6 +32,5 @@ public class BaseButton : Element, IClickable
     public void Hide() => SetVisible(false);
 
     /// <summary>Each engine starts without global click handlers.</summary>
-    [OnEngineLoad]
-    internal static void ResetStatics(Runtime runtime) => StaticClick = null;
+    internal static void ResetStatics() => StaticClick = null;
 }

@@ -65,6 +65,7 @@ public sealed class KitSpriteFill
     {
         KitSprite.Woke -= OnWoke;
         KitSprite.Destroyed -= OnDestroyed;
+        Fills.Clear();
         _sprites.Clear();
         _resolution = default;
     }

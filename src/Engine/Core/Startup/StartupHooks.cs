@@ -19,6 +19,7 @@ public sealed class StartupHooks
     {
         var found = new Dictionary<StartupStage, List<MethodInfo>>
         {
+            [StartupStage.StateReset] = [],
             [StartupStage.EngineLoad] = [],
             [StartupStage.BeforeFirstScene] = [],
             [StartupStage.AfterFirstScene] = [],
@@ -30,6 +31,8 @@ public sealed class StartupHooks
                 foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                              .OrderBy(m => m.Name, StringComparer.Ordinal))
                 {
+                    if (method.IsDefined(typeof(ResetOnEngineLoadAttribute), false))
+                        found[StartupStage.StateReset].Add(Check(method));
                     if (method.IsDefined(typeof(OnEngineLoadAttribute), false))
                         found[StartupStage.EngineLoad].Add(Check(method));
                     if (method.IsDefined(typeof(BeforeFirstSceneAttribute), false))

@@ -29,7 +29,11 @@ public static class MathUtils
         return float.IsNaN(value) ? default_val : value;
     }
 
-    internal static void Reset() => culture_info = null;
+    internal static void Reset()
+    {
+        culture_info = null;
+        allCultures = null;
+    }
 
     private static T Parse<T>(string text, T fallback, string logPrefix, Func<string, CultureInfo, T> inCulture, Func<string, CultureInfo, T> anyStyle)
     {

@@ -129,7 +129,11 @@ public static class SystemUtils
 
     public static int ConvertIntegerNullableToInteger(int? value) => value ?? 0;
 
-    internal static void Reset() => current_culture = null;
+    internal static void Reset()
+    {
+        current_culture = null;
+        allCultures = null;
+    }
 
     private static bool IsPlausible(DateTime date, DateTime now) => (date - now).TotalSeconds < MAX_DATE_DIFF_SECONDS;
 

@@ -1,11 +1,16 @@
 namespace NuvoKIDS;
 
-/// <summary>One setting indicator per <see cref="IndicatorType"/>, created when the class is first used.</summary>
+/// <summary>One setting indicator per <see cref="IndicatorType"/>, created from saved data when first asked for.</summary>
 public static class IndicatorManager
 {
-    private static readonly Dictionary<IndicatorType, IndicatorController> Controllers =
-        Enum.GetValues<IndicatorType>().ToDictionary(type => type, type => new IndicatorController(type));
+    private static Dictionary<IndicatorType, IndicatorController>? controllers;
 
-    public static IndicatorController GetController(IndicatorType _type) =>
-        Controllers.TryGetValue(_type, out var controller) ? controller : throw new KeyNotFoundException("Indicator not added to list");
+    public static IndicatorController GetController(IndicatorType _type)
+    {
+        controllers ??= Enum.GetValues<IndicatorType>().ToDictionary(type => type, type => new IndicatorController(type));
+        return controllers.TryGetValue(_type, out var controller) ? controller : throw new KeyNotFoundException("Indicator not added to list");
+    }
+
+    /// <summary>Forgets the indicators, so that the next engine reads them from its own saved data.</summary>
+    internal static void Reset() => controllers = null;
 }
