@@ -12,13 +12,19 @@ namespace FakePublisherServer;
 /// <summary>
 /// A stand-in for the publisher's servers on 127.0.0.1. It serves configuration files by bundle id and platform
 /// under any base path ("/{base}/{bundle id}.{platform}.json"), answers each base path in the mode it was told,
-/// answers the ad tracker under "/ad_tracker/", and records every request. Tests start it in-process; a local run
+/// answers the ad tracker under "/ad_tracker/", serves a telemetry configuration at "/api/v1/config" and takes
+/// telemetry events at "/telemetry/events", and records every request. Tests start it in-process; a local run
 /// starts it from the command line.
 /// </summary>
 public sealed partial class PublisherServer : IAsyncDisposable
 {
     private const string ControlPrefix = "/_control";
     private const string AdTrackerPrefix = "/ad_tracker";
+    public const string TelemetryConfigPath = "/api/v1/config";
+    public const string TelemetryEventsPath = "/telemetry/events";
+
+    /// <summary>The telemetry configuration file of the configs folder.</summary>
+    public const string TelemetryConfigFile = "telemetry.json";
 
     private readonly WebApplication _app;
     private readonly FakeServerOptions _options;
@@ -27,6 +33,7 @@ public sealed partial class PublisherServer : IAsyncDisposable
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
     private readonly CancellationTokenSource _stopping = new();
     private TaskCompletionSource _release = NewRelease();
+    private string? _telemetryConfig;
     private int _requestCount;
 
     private PublisherServer(WebApplication app, FakeServerOptions options)
@@ -76,6 +83,13 @@ public sealed partial class PublisherServer : IAsyncDisposable
 
     public void RemoveConfig(string bundleId, string platform) => _configs.TryRemove(bundleId + "." + platform, out _);
 
+    /// <summary>Stores the telemetry configuration (it replaces "telemetry.json" of the folder); "{base}" in it becomes this server's address without the final "/".</summary>
+    public void PutTelemetryConfig(string json) => Volatile.Write(ref _telemetryConfig, json);
+
+    /// <summary>The bodies of every telemetry POST so far, oldest first.</summary>
+    public IReadOnlyList<string> TelemetryPosts =>
+        [.. Requests.Where(r => r.Method == "POST" && r.Path == TelemetryEventsPath).Select(r => r.Body)];
+
     /// <summary>How requests under <paramref name="basePath"/> are answered from now on.</summary>
     public void SetMode(string basePath, ResponseMode mode) => _modes[basePath.Trim('/')] = mode;
 
@@ -88,6 +102,7 @@ public sealed partial class PublisherServer : IAsyncDisposable
         ReleaseHeld();
         _configs.Clear();
         _modes.Clear();
+        Volatile.Write(ref _telemetryConfig, null);
         DefaultMode = ResponseMode.Serve;
         ClearRequests();
     }
@@ -141,6 +156,8 @@ public sealed partial class PublisherServer : IAsyncDisposable
             return Results.NoContent();
         });
         _app.MapGet(AdTrackerPrefix + "/{**path}", ServeAdTrackerAsync);
+        _app.MapGet(TelemetryConfigPath, ServeTelemetryConfigAsync);
+        _app.MapPost(TelemetryEventsPath, context => ServeTelemetryAsync(context, "telemetry", () => "ok"));
         _app.MapGet("/{**path}", ServeConfigAsync);
     }
 
@@ -171,6 +188,52 @@ public sealed partial class PublisherServer : IAsyncDisposable
                     break;
             }
             await WriteAsync(context, StatusCodes.Status200OK, "text/plain", "ok").ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            context.Abort();
+        }
+    }
+
+    private Task ServeTelemetryConfigAsync(HttpContext context) => ServeTelemetryAsync(context, "api/v1", () =>
+    {
+        var stored = Volatile.Read(ref _telemetryConfig);
+        if (stored is null && _options.ConfigFolder is { } folder && File.Exists(Path.Combine(folder, TelemetryConfigFile)))
+            stored = File.ReadAllText(Path.Combine(folder, TelemetryConfigFile));
+        return stored?.Replace("{base}", BaseAddress.ToString().TrimEnd('/'), StringComparison.Ordinal);
+    });
+
+    /// <summary>A telemetry endpoint in the mode of its base path: the body that <paramref name="serve"/> gives with 200, or 404 when it gives none.</summary>
+    private async Task ServeTelemetryAsync(HttpContext context, string basePath, Func<string?> serve)
+    {
+        var mode = _modes.TryGetValue(basePath, out var m) ? m : DefaultMode;
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping.Token);
+        try
+        {
+            switch (mode)
+            {
+                case ResponseMode.NotFound:
+                    await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "not found").ConfigureAwait(false);
+                    return;
+                case ResponseMode.ServerError:
+                    await WriteAsync(context, StatusCodes.Status500InternalServerError, "text/plain", "internal server error").ConfigureAwait(false);
+                    return;
+                case ResponseMode.Reject:
+                    await WriteAsync(context, StatusCodes.Status400BadRequest, "text/plain", "rejected").ConfigureAwait(false);
+                    return;
+                case ResponseMode.Slow:
+                    await Task.WhenAny(Task.Delay(_options.SlowDelay, _options.Clock, aborted.Token), Volatile.Read(ref _release).Task)
+                        .ConfigureAwait(false);
+                    aborted.Token.ThrowIfCancellationRequested();
+                    break;
+                case ResponseMode.Hang:
+                    await Volatile.Read(ref _release).Task.WaitAsync(aborted.Token).ConfigureAwait(false);
+                    break;
+            }
+            if (serve() is { } body)
+                await WriteAsync(context, StatusCodes.Status200OK, "application/json", body).ConfigureAwait(false);
+            else
+                await WriteAsync(context, StatusCodes.Status404NotFound, "text/plain", "no telemetry configuration").ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {

@@ -26,4 +26,7 @@ public enum ResponseMode
 
     /// <summary>Serves the configuration with a byte that is not UTF-8 at the start of its first text value.</summary>
     NotUtf8 = 7,
+
+    /// <summary>400 with a short text body: the request is refused for good.</summary>
+    Reject = 8,
 }

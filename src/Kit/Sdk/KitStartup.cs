@@ -31,6 +31,7 @@ public static class KitStartup
         root.AddComponent<FirebaseWrapper>();
         root.AddComponent<SingularWrapper>();
         root.AddComponent<Ads.NuvoAds>();
+        root.AddComponent<NuvoPulse.DovoRevurWrapper>();
         var overlay = new SceneObject(root.Runtime, NuvoKIDS.AD_OVERLAY_NAME);
         overlay.Transform.SetParent(root.Transform, keepWorld: false);
     }

@@ -57,5 +57,8 @@ public static class KitStatics
         Corvani.Analytics.Reset();
         Corvani.AnalyticsDebug.Reset();
         DovoRevurListener.listener = null;
+        NuvoPulse.DovoRevurWrapper.Reset();
+        FPSTrackerController.Reset();
+        NuvoPulse.SceneFPSTracker.instance = null;
     }
 }

@@ -29,7 +29,7 @@ public sealed class NuvoKIDSTests : IDisposable
         Assert.True(copy.IsDestroyed);
         Assert.True(SavedData.initialized);
         Assert.Equal(1, SavedData.session_num);
-        Assert.Equal([SDKDebug.ServiceName.StatsTracker], ContentSDKDebugging.activated_debug_services);
+        Assert.Equal([SDKDebug.ServiceName.StatsTracker, SDKDebug.ServiceName.DovoRevur], ContentSDKDebugging.activated_debug_services);
         Assert.Contains("Bundle ID: " + KitHost.BundleId + ", platform: Desktop, package version: 2021-02-25", _kit.Host.Log.Messages());
         Assert.NotNull(FileWrapper.instance);
         Assert.Equal(first!.SceneObject, FileWrapper.instance!.SceneObject);

@@ -57,6 +57,15 @@ public sealed class DovoRevurEvent
     public int? abTestVariantId;
     public OrderedDictionary<string, string?>? userParameters;
 
+    /// <summary>Wall-clock time of creation (ms since 1970, UTC): a restored event's age comes from it.</summary>
+    internal long createdUtcMs;
+
+    /// <summary>Set on an event of an earlier run, read back from the cache file; it keeps its session number.</summary>
+    internal bool restored;
+
+    /// <summary>A crash caught before the configuration was known: its text is cut to the configured size at initialisation.</summary>
+    internal bool cutAtInitialisation;
+
     public DovoRevurEvent(string name, EventType type, OrderedDictionary<string, string?>? parameters, float realtime, Action<SendResult>? result = null)
     {
         eventName = name;

@@ -30,6 +30,9 @@ public sealed class KitSettings
     /// <summary>The publisher API's base URL; error reports go to its "/v3/insert/temp_event".</summary>
     public string error_report_base_url = "";
 
+    /// <summary>The telemetry server's base URL; its configuration is "/api/v1/config" there. Empty: no telemetry is sent.</summary>
+    public string telemetry_base_url = "";
+
     /// <summary>
     /// The key material of the tools store's earlier format (a 50-character password and salt, a 16-character
     /// vector). Empty in builds that have no values of that format to migrate; never part of the source.
@@ -91,6 +94,11 @@ public sealed class KitSettings
 
     private void Validate()
     {
+        if (telemetry_base_url.Length > 0 && !AppConfigServers.IsAllowed(telemetry_base_url))
+        {
+            Log.Error("KitSettings::Validate() - not an https URL: telemetry_base_url");
+            telemetry_base_url = "";
+        }
         if (error_report_base_url.Length == 0 || IsHttps(error_report_base_url))
             return;
         Log.Error("KitSettings::Validate() - not an https URL: error_report_base_url");
