@@ -1,14 +1,18 @@
 using Engine.Core;
 using Platform.AdQuality;
+using Platform.Attribution;
 using Platform.Browser;
 using Platform.Consent;
 using Platform.Desktop.AdQuality;
+using Platform.Desktop.Attribution;
 using Platform.Desktop.Browser;
 using Platform.Desktop.Consent;
 using Platform.Desktop.Emoji;
+using Platform.Desktop.EngineAnalytics;
 using Platform.Desktop.Firebase;
 using Platform.Desktop.Tools;
 using Platform.Emoji;
+using Platform.EngineAnalytics;
 using Platform.Firebase;
 using Platform.Tools;
 
@@ -31,6 +35,10 @@ public static class DesktopStandIns
             DesktopAdQualitySdk.Install(runtime);
         if (services.TryGet<IFirebaseAnalytics>() is null)
             services.Set<IFirebaseAnalytics>(new DesktopFirebaseAnalytics(line => runtime.Log.Info(line)));
+        if (services.TryGet<ISingularSdk>() is null)
+            services.Set<ISingularSdk>(new DesktopSingularSdk(line => runtime.Log.Info(line)));
+        if (services.TryGet<IOrbitAnalyticsService>() is null)
+            services.Set<IOrbitAnalyticsService>(new DesktopOrbitAnalyticsService());
         if (services.TryGet<IToolsLibrary>() is null)
             DesktopToolsLibrary.Install(runtime, referrer);
         if (services.TryGet<IInAppBrowserLibrary>() is null)

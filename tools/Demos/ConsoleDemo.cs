@@ -4,7 +4,10 @@ using NuvoKIDS.Utils.Debug.Console;
 
 namespace Demos;
 
-/// <summary>Opens the demo's console on its first frame, after the console has started, and fills it with records.</summary>
+/// <summary>
+/// Opens the demo's console once the console has started and the kit's start-up lines are in (Firebase started,
+/// or 3 s passed), and fills it with records, so that they are the newest the log shows.
+/// </summary>
 internal sealed class ConsoleDemo : Component
 {
     private bool _done;
@@ -12,6 +15,8 @@ internal sealed class ConsoleDemo : Component
     protected override void OnUpdate()
     {
         if (_done || GetComponent<DebugConsole>() is not { console: { } window } controller)
+            return;
+        if (!FirebaseWrapper.is_initialized && Runtime.Time.RealTimeSinceStartup < 3)
             return;
         _done = true;
         var log = Runtime.Log;

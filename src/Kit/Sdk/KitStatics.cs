@@ -50,6 +50,9 @@ public static class KitStatics
         TestAdsController.Reset();
         AnalyticsHelper.Reset();
         SoomlaWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SingularWrapper.Reset();
+        OrbitAnalyticsWrapper.Reset();
         Corvani.Analytics.Reset();
         Corvani.AnalyticsDebug.Reset();
         DovoRevurListener.listener = null;

@@ -1,16 +1,19 @@
 using System.Text;
+using Platform.Desktop.Common;
 using Platform.Firebase;
 
 namespace Platform.Desktop.Firebase;
 
 /// <summary>
 /// Firebase Analytics on the desktop: dependencies are always available, events go nowhere but are kept in
-/// <see cref="Events"/> and written as one line each to the given log.
+/// <see cref="Events"/> (the newest <see cref="MaxEvents"/>) and written as one line each to the given log.
 /// </summary>
 public sealed class DesktopFirebaseAnalytics : IFirebaseAnalytics
 {
+    public const int MaxEvents = 1000;
+
     private readonly Action<string>? _log;
-    private readonly List<FirebaseLoggedEvent> _events = [];
+    private readonly RecentRecords<FirebaseLoggedEvent> _events = new(MaxEvents);
 
     public DesktopFirebaseAnalytics(Action<string>? log = null)
     {
@@ -21,15 +24,8 @@ public sealed class DesktopFirebaseAnalytics : IFirebaseAnalytics
 
     public bool CollectionEnabled { get; private set; } = true;
 
-    /// <summary>Every event logged so far, oldest first.</summary>
-    public IReadOnlyList<FirebaseLoggedEvent> Events
-    {
-        get
-        {
-            lock (_events)
-                return _events.ToArray();
-        }
-    }
+    /// <summary>The newest events logged, oldest first.</summary>
+    public IReadOnlyList<FirebaseLoggedEvent> Events => _events.ToArray();
 
     public Task<FirebaseDependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(FirebaseDependencyStatus.Available);
 
@@ -47,8 +43,7 @@ public sealed class DesktopFirebaseAnalytics : IFirebaseAnalytics
 
     private void Record(FirebaseLoggedEvent logged)
     {
-        lock (_events)
-            _events.Add(logged);
+        _events.Add(logged);
         if (_log is null)
             return;
         var line = new StringBuilder("Firebase Analytics: event ").Append(logged.Name);

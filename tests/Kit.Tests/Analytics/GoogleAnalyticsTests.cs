@@ -1,3 +1,4 @@
+using System.Globalization;
 using NuvoKIDS;
 
 namespace Kit.Tests.Analytics;
@@ -28,5 +29,27 @@ public sealed class GoogleAnalyticsTests : IDisposable
         AppConfig.info = new AppConfigInfo { country = country };
 
         Assert.Equal(expected, GoogleAnalytics.CanSendEvent);
+    }
+
+    [Theory]
+    [InlineData("it;lv", "IT", false)]
+    [InlineData("IT;lv", "it", false)]
+    [InlineData("lt;lv", "TR", true)]
+    public void The_gate_ignores_the_current_culture(string countries, string country, bool expected)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
+        try
+        {
+            AppConfig.settings = new AppConfigSettings { ga_disabled_countries = countries };
+            AppConfig.info = new AppConfigInfo { country = country };
+
+            Assert.Equal(expected, GoogleAnalytics.CanSendEvent);
+            Assert.Equal("IDR", FirebaseAdTrackingListener.GetFirebaseCurrency("idr"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 }

@@ -37,9 +37,16 @@ public static class AnalyticsHelper
     {
         if (_ad_type == AdData.TYPE_PANEL || _event_type != AdService.EVENT_SHOW)
             return;
-        var count = SavedData.GetInt(TOTAL_ADS_SHOWED_SAVE_KEY, 0).ToString(CultureInfo.InvariantCulture);
-        TrackAdImpressionEvent(_ad_network, _ad_type, count, _ad_location?.keyword.keyword ?? "", _trackers, _impression_data);
-        TrackAdDayImpressionEvents(_ad_network, _ad_type, count, _trackers);
+        try
+        {
+            var count = SavedData.GetInt(TOTAL_ADS_SHOWED_SAVE_KEY, 0).ToString(CultureInfo.InvariantCulture);
+            TrackAdImpressionEvent(_ad_network, _ad_type, count, _ad_location?.keyword.keyword ?? "", _trackers, _impression_data);
+            TrackAdDayImpressionEvents(_ad_network, _ad_type, count, _trackers);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("AnalyticsHelper::TrackAdImpressions: " + e.Message);
+        }
     }
 
     public static void TrackAdImpressionEvent(string _ad_network, string _ad_type, string _impression_count, string _ad_location, Trackers _trackers, ImpressionData? _impression_data)
