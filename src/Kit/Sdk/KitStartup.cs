@@ -5,7 +5,7 @@ using Engine.Core.Startup;
 namespace NuvoKIDS;
 
 /// <summary>
-/// Registers the kit's facade template (the facade with the file wrapper, the test-ads controller, the Firebase and attribution wrappers and its hidden "AdOverlay" child) and a
+/// Registers the kit's facade template (the facade with the file wrapper, the test-ads controller, the Firebase and attribution wrappers, the house-ad facade and its hidden "AdOverlay" child) and a
 /// small scene that holds only the facade, for running the kit without the game.
 /// </summary>
 public static class KitStartup
@@ -30,6 +30,7 @@ public static class KitStartup
         root.AddComponent<TestAdsController>();
         root.AddComponent<FirebaseWrapper>();
         root.AddComponent<SingularWrapper>();
+        root.AddComponent<Ads.NuvoAds>();
         var overlay = new SceneObject(root.Runtime, NuvoKIDS.AD_OVERLAY_NAME);
         overlay.Transform.SetParent(root.Transform, keepWorld: false);
     }

@@ -48,6 +48,7 @@ public static class KitStatics
         AdServices.Reset();
         AdsPerMinuteTracker.Reset();
         TestAdsController.Reset();
+        Ads.NuvoAds.Reset();
         AnalyticsHelper.Reset();
         SoomlaWrapper.Reset();
         FirebaseWrapper.Reset();

@@ -1,11 +1,12 @@
-using Engine.Core.Objects;
+using Engine.Core;
+using Engine.Services.JavaInterop;
 using Platform.Tools;
 
 namespace NuvoKIDS.Tools;
 
 /// <summary>
 /// The tools bridge on the desktop: forwards to the engine's tools library and hands its events, which it
-/// delivers on the main thread, to the event object's <see cref="NuvoTools"/> as the named message would.
+/// delivers on the main thread, to the event object as the named message "OnReceiveNativeEvent".
 /// </summary>
 public sealed class NuvoToolsDesktop(IToolsLibrary library) : INuvoToolsNativeBridge
 {
@@ -58,7 +59,10 @@ public sealed class NuvoToolsDesktop(IToolsLibrary library) : INuvoToolsNativeBr
 
     public int GetTotalAvailableMemory() => library.GetTotalAvailableMemory();
 
-    // The named message: the event object's tools component, if that object still exists.
-    private void Deliver(string json) =>
-        SceneObject.Find(_eventObjectName)?.GetComponent<NuvoTools>()?.OnReceiveNativeEvent(json);
+    // The named message to the event object, through the engine's router (the library is on the main thread already).
+    private void Deliver(string json)
+    {
+        if (Runtime.CurrentOrNull is { IsShutDown: false } runtime)
+            NativeMessageRouter.Of(runtime).Deliver(_eventObjectName, nameof(NuvoTools.OnReceiveNativeEvent), json);
+    }
 }
