@@ -37,7 +37,8 @@ public sealed class GameStartTests
             Assert.Null(runtime.Scenes.GetLoadedScene(SplashScreen.SceneName));
             Assert.NotNull(runtime.Scenes.GetLoadedScene(SplashScreen.MainSceneName));
             Assert.Equal(Settings.MusicOnVolume, SoundManager.GlobalMusicVolume);
-            Assert.Equal("", string.Join("\n", host.Log.Entries.Where(e => e.Kind is LogKind.Error or LogKind.Exception).Select(e => e.Message)));
+            var errors = string.Join("\n", host.Log.Entries.Where(e => e.Kind is LogKind.Error or LogKind.Exception).Select(e => e.Message + " @ " + e.StackTrace));
+            Assert.True(errors.Length == 0, errors);
         }
         finally
         {

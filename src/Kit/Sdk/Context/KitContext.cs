@@ -47,7 +47,6 @@ internal sealed class KitContext
     /// <summary>The files every kit writer goes through: the engine's file system service, else the device's.</summary>
     public IFileSystem Files => FilesOf(Runtime);
 
-
     /// <summary>The kit's files of the running engine, or the device's when none runs.</summary>
     public static IFileSystem CurrentFiles => Runtime.CurrentOrNull is { } runtime ? FilesOf(runtime) : LocalFileSystem.Instance;
 

@@ -23,8 +23,7 @@ public static partial class SavedData
     /// <summary>Saves waiting or running, oldest first; the running one is at the head. Also the queue's lock.</summary>
     private static readonly Queue<Task> pending_saves = new();
 
-    /// <summary>The files the save protocol reads and writes.</summary>
-    /// <summary>Set by tests to bypass the kit's files; null uses the running engine's (<see cref="KitContext.Files"/>).</summary>
+    /// <summary>The files the save protocol reads and writes: set by tests to bypass the kit's files; null uses the running engine's (<see cref="KitContext.Files"/>).</summary>
     internal static IFileSystem? file_system;
 
     private static IFileSystem Files => file_system ?? KitContext.CurrentFiles;
