@@ -83,6 +83,8 @@ public class StatisticsPopup : Popup
         if (viewParam is null)
             return;
         var name = Get<string>(viewParam, LocationNameKey) ?? "";
+        object? Value(string key) => viewParam.ContainsKey(key) ? viewParam[key] : null;
+        Log.Info($"[StatisticsPopup] {name}: score {Value(ScoreKey)} of {Value(HighScoreKey)}, coins {Value(CoinsKey)}, finished {Value(FinishedKey)}");
         if (_cardSprite is not null)
         {
             if (_cardSprites.TryGetValue(name, out var card))
