@@ -64,6 +64,18 @@ public sealed class ActivityFixture : IDisposable
         where T : BaseMinigame =>
         Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
 
+    /// <summary>The task of the tryout's first segment.</summary>
+    public T Task<T>()
+        where T : BaseTask =>
+        Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails the test when it does not within <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 20f, string? what = null)
+    {
+        if (!Host.RunUntil(condition, seconds))
+            throw new TimeoutException($"Not within {seconds} s: {what ?? "the awaited state"}.");
+    }
+
     public void Step(int frames = 1) => Host.RunFrames(frames);
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
