@@ -44,10 +44,11 @@ public sealed class DuckWorld : IDisposable
         }
         """;
 
-    public DuckWorld(float duckX = 0f, float duckY = 0f)
+    public DuckWorld(float duckX = 0f, float duckY = 0f, Action<Runtime>? beforeStart = null)
     {
         Game = new GameHost(beforeStart: runtime =>
         {
+            beforeStart?.Invoke(runtime);
             runtime.Screen.Set(800, 600);
             runtime.Layers.SetName(GroundLayerNumber, PlayerController.GroundLayer);
             runtime.Resources.Register(LayerManager.ResourcePath, new LayerManager(8, 9, 10));
