@@ -323,6 +323,7 @@ public sealed class DebugConsole : Component
         SDKDebuggingEntry.instances.Clear();
         global::NuvoKIDS.DevTools.Performance.GUIStyles.Reset();
         ContentText.sb.Clear();
+        ContentIntegrationTest.Reset();
     }
 
     protected override void OnCreate()
