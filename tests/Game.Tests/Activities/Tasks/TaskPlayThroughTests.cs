@@ -1,10 +1,6 @@
-using System.Numerics;
 using Corvani;
-using Engine.Motion.Physics;
 using Game.Tests.Support;
 using Minigames;
-using Minigames.CatchTheCat;
-using Minigames.FeedTheCat;
 
 namespace Game.Tests.Activities.Tasks;
 
@@ -37,7 +33,7 @@ public sealed class TaskPlayThroughTests
         var coins = CoinsManager.Coins;
         play.RunUntil(() => task.Phase != TaskPhase.Ready, 10f, "the task starts");
 
-        Play(play, task);
+        TaskPlayer.Play(play, task);
         play.RunUntil(() => completions > 0, 30f, "the task completes");
         play.RunUntil(() => ActivityFixture.IsPlaying("like"), 2f, "the thumbs-up");
         play.RunSeconds(1f);
@@ -54,62 +50,4 @@ public sealed class TaskPlayThroughTests
         Assert.Equal(1, play.Runtime.Preferences.GetInt(LocationController.CityName, 0));
         Assert.Equal(coins, CoinsManager.Coins);
     }
-
-    /// <summary>The child's part of each task.</summary>
-    private static void Play(ActivityFixture play, BaseTask task)
-    {
-        switch (task)
-        {
-            case DoveTask:
-                play.RunUntil(() => PlayerController.Instance!.BubbleCollider!.Enabled, 3f, "the SOS bubble");
-                play.Tap(Centre(PlayerController.Instance!.BubbleCollider!));
-                TapWhenWaiting(play, task);
-                break;
-            case FirefightTask:
-                for (var i = 0; i < 3; i++)
-                    TapWhenWaiting(play, task);
-                break;
-            case FeedTheCatTask feed:
-                for (var i = 0; i < 4; i++)
-                {
-                    play.RunUntil(() => task.PressCollider!.Enabled, 5f, "the cow waits for a tap");
-                    play.Tap(Centre(task.PressCollider!));
-                }
-                play.RunUntil(() => feed._milkBowl!.IsMovingEnabled, 5f, "the full bowl");
-                play.Drag(Position(feed._milkBowl!), Position(feed.BowlTarget!) + new Vector2(0f, 0.3f), 10);
-                break;
-            case CatchTheCatTask catcher:
-                play.RunUntil(() => catcher._trampoline!.IsActive, 5f, "the trampoline");
-                play.Drag(Position(catcher._trampoline!) + new Vector2(0f, 0.3f), Position(catcher._cat1!) + new Vector2(0f, -1.5f), 10);
-                break;
-            case BaseDragTask drag:
-                var draggable = drag._draggingObject!;
-                play.RunUntil(() => draggable.IsMovingEnabled, 5f, "the draggable");
-                var inside = new Vector2(drag.ActiveArea.Center.X, drag.ActiveArea.Center.Y) + Position(drag.Transform);
-                play.Press(Position(draggable));
-                play.MoveTo(inside);
-                play.RunUntil(() => task.Phase != TaskPhase.Action, 20f, "held long enough");
-                play.Release();
-                break;
-            default:
-                TapWhenWaiting(play, task);
-                break;
-        }
-    }
-
-    private static void TapWhenWaiting(ActivityFixture play, BaseTask task)
-    {
-        play.RunUntil(() => task.Phase == TaskPhase.WaitingForAction && task.PressCollider!.Enabled, 10f, "the task waits for its tap");
-        play.Tap(Centre(task.PressCollider!));
-    }
-
-    private static Vector2 Centre(Collider2D collider)
-    {
-        var centre = collider.Bounds.Center;
-        return new Vector2(centre.X, centre.Y);
-    }
-
-    private static Vector2 Position(Engine.Core.Objects.Component component) => Position(component.SceneObject.Transform);
-
-    private static Vector2 Position(Engine.Core.Objects.Transform transform) => new(transform.Position.X, transform.Position.Y);
 }
