@@ -30,5 +30,6 @@ public static class GameStatics
         LoadingPage.ResetLoading();
         LoadingBlocker.ResetStatics();
         GamePage.ResetInstance();
+        Minigames.DotsConnection.DotsManager.ResetStatics();
     }
 }
