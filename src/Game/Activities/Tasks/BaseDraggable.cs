@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvani;
 using Corvani.UI.Controls;
-using Corvani.UI.Layout;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Drawing.Kit;
@@ -45,12 +44,8 @@ public class BaseDraggable : Element, IPointerHandler
 
     public bool IsMovingEnabled
     {
-        get => Collider is { Enabled: true };
-        set
-        {
-            if (Collider is { } collider)
-                collider.Enabled = value;
-        }
+        get => ColliderSwitch.IsOn(this);
+        set => ColliderSwitch.Set(this, value);
     }
 
     public bool IsInActiveZone => _isInActiveZone;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Corvani;
 using Corvani.UI.Controls;
-using Corvani.UI.Layout;
 using Engine.Core.Objects;
 using Engine.Drawing;
-using Engine.Drawing.Kit;
 using Engine.Motion.Pointer;
 using Engine.Motion.Skeletal;
 using Engine.Motion.Tweens;
@@ -31,16 +29,10 @@ public class Trampoline : Element, IPointerHandler
     private Action? _releaseBubble;
     private Action? _dropOrder;
 
-    public static KitCamera? MainCamera => LocationController.Instance?.MainCamera;
-
     public bool IsActive
     {
-        get => Collider is { Enabled: true };
-        set
-        {
-            if (Collider is { } collider)
-                collider.Enabled = value;
-        }
+        get => ColliderSwitch.IsOn(this);
+        set => ColliderSwitch.Set(this, value);
     }
 
     protected override void OnCreate()

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Corvani;
 using Corvani.UI.Controls;
-using Corvani.UI.Layout;
 using Engine.Core.Objects;
-using Engine.Drawing.Kit;
 using Engine.Motion.Pointer;
 using Engine.Motion.Tweens;
 
@@ -26,16 +24,10 @@ public class MilkBowl : Element, IPointerHandler
     private Transform _transform = null!;
     private Action? _onPlace;
 
-    public static KitCamera? MainCamera => LocationController.Instance?.MainCamera;
-
     public bool IsMovingEnabled
     {
-        get => Collider is { Enabled: true };
-        set
-        {
-            if (Collider is { } collider)
-                collider.Enabled = value;
-        }
+        get => ColliderSwitch.IsOn(this);
+        set => ColliderSwitch.Set(this, value);
     }
 
     protected override void OnCreate()
