@@ -12,7 +12,7 @@ namespace Content.UI.Menu;
 
 /// <summary>
 /// Plain cards for the screens whose own content comes later: the play page and the statistics, level, reaction,
-/// selfie and buy popups. Each has its title and a close button, so every screen of the game loads and opens.
+/// and selfie popups. Each has its title and a close button, so every screen of the game loads and opens.
 /// </summary>
 public static class ShellTemplates
 {
@@ -25,7 +25,6 @@ public static class ShellTemplates
         Shell<LevelSelectionPopup>(resources, Popup.LevelSelectionPopupResource, "Where to?");
         Shell<ChooseReactionPopup>(resources, Popup.ChooseReactionPopupResource, "What now?");
         Shell<SelfiePhotoPopup>(resources, Popup.SelfiePhotoPopupResource, "Cheese!");
-        Shell<BuyItemPopup>(resources, Popup.BuyItemPopupResource, "Buy it?");
     }
 
     public static void BuildGamePage(SceneObject root)
