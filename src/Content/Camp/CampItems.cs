@@ -25,6 +25,7 @@ public static class CampItems
     public const int CarriedOrder = GameTemplates.DuckOrder + 3;
 
     public static readonly Vector2 HammockAt = new(-10.2f, 0f);
+    public static readonly Vector2 MushroomsAt = new(-4.4f, 0f);
     public static readonly Vector2 HedgehogAt = new(15.6f, 0f);
     public static readonly Vector2 VolleyballAt = new(20.6f, 0f);
 
@@ -33,6 +34,7 @@ public static class CampItems
     {
         ArgumentNullException.ThrowIfNull(location);
         var duckFood = Follower("Duck Food", location.Root, location.Duck.Animation, "food");
+        Mushrooms(location, duckFood, 10);
         Hammock(location, 20);
         Hedgehog(location, duckFood, 15);
         Volleyball(location, 30);
@@ -99,6 +101,31 @@ public static class CampItems
         item.Animation.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         item._hedgehogFoodBone = Follower("Food", hedgehog.Transform, item.Animation, "food");
         item._playerFoodBone = duckFood;
+    }
+
+    private static void Mushrooms(LinearLocation location, Transform duckFood, int cost)
+    {
+        var item = Place<MushroomsItem>(location, ItemType.Mushrooms, cost, MushroomsAt, new Vector2(2.8f, 1.2f), new Vector2(0.4f, 0.5f), -1.8f);
+        var t = item.Transform;
+        var patch = new KitSprite[6];
+        for (var i = 0; i < patch.Length; i++)
+            patch[i] = Sprite(t, "camp_mushroom", new Vector3(-0.05f + (0.34f * i), (i % 2) * 0.12f, 0.03f - (0.005f * i)), ItemOrder + (i % 2), 0.55f + ((i % 3) * 0.08f));
+        item._mushrooms = patch;
+        item._movingMushroom = Sprite(t, "camp_mushroom", Vector3.Zero, CarriedOrder, 0.6f);
+        item._movingMushroom.SceneObject.SetActive(false);
+        item._targetFoodBone = duckFood;
+        item._movingArea = Bounds.FromMinMax(new Vector3(-3f, 0.1f, -1f), new Vector3(3f, 3.2f, 1f));
+        item._activeArea = Bounds.FromMinMax(new Vector3(-0.5f, 0.7f, -1f), new Vector3(2.2f, 2.4f, 1f));
+
+        var canObject = SceneNodes.Add("Watering Can", t, new Vector3(MushroomsItem.CanRest, -0.3f));
+        var grip = canObject.AddComponent<BoxCollider2D>();
+        grip.IsTrigger = true;
+        grip.Size = new Vector2(1.1f, 0.9f);
+        grip.Offset = new Vector2(0f, 0.4f);
+        var can = canObject.AddComponent<Minigames.BaseDraggable>();
+        Sprite(canObject.Transform, "camp_watering_can", new Vector3(0f, 0.45f, 0f), CarriedOrder);
+        can.ActionSound = SoundsNames.Watering_Сan_Loop;
+        item._draggingObject = can;
     }
 
     private static void Volleyball(LinearLocation location, int cost)
