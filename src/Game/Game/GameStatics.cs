@@ -32,5 +32,6 @@ public static class GameStatics
         LoadingBlocker.ResetStatics();
         GamePage.ResetInstance();
         PlayRequest.Reset();
+        Minigames.DotsConnection.DotsManager.ResetStatics();
     }
 }
