@@ -16,7 +16,7 @@ public static class DoveTemplate
         ArgumentNullException.ThrowIfNull(root);
         root.Name = "Dove task";
         var t = root.Transform;
-        var dove = TaskParts.Actor(t, "Dove", "dove", TaskParts.AnimalsSheet, "idle_1", new Vector3(0.6f, 0f, 0f), 1.3f);
+        var dove = TaskParts.Actor(t, "Dove", "city_dove", TaskParts.AnimalsSheet, "idle_1", new Vector3(0.6f, 0f, 0f), 1.3f);
         var task = root.AddComponent<DoveTask>();
         task.Animation = dove;
         task.PressCollider = TaskParts.Press(root, new Vector2(0.6f, 0.6f), new Vector2(1.6f, 1.4f));
