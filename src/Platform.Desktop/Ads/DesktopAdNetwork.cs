@@ -68,15 +68,16 @@ public sealed class DesktopAdNetwork
     }
 
     /// <summary>
-    /// Opens a full-screen creative over the game; <paramref name="closed"/> hears whether it ran to its end.
-    /// Null when another activity already holds the game.
+    /// Opens a full-screen creative over the game; <paramref name="closed"/> hears whether it ran to its end. One
+    /// that <paramref name="mustWatch"/> closes only after its count-down. Null when another activity already holds
+    /// the game.
     /// </summary>
-    public DesktopAdCreative? Play(bool rewarded, Action<bool> closed, Color32? color = null)
+    public DesktopAdCreative? Play(bool mustWatch, Action<bool> closed, Color32? color = null)
     {
         ArgumentNullException.ThrowIfNull(closed);
         if (Showing is { IsClosed: false } || _runtime.Foreground is not null)
             return null;
-        var creative = new DesktopAdCreative(color ?? Color, AD_SECONDS, rewarded);
+        var creative = new DesktopAdCreative(color ?? Color, AD_SECONDS, mustWatch);
         try
         {
             _runtime.OpenForeground(creative);

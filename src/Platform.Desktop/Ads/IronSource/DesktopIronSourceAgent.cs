@@ -9,8 +9,8 @@ namespace Platform.Desktop.Ads.IronSource;
 
 /// <summary>
 /// The desktop's stand-in for the outside mediation SDK. Loads answer after their format's delay, filled by its
-/// fill rate; interstitials and rewarded videos play as <see cref="DesktopAdCreative"/>s that hold the game (a
-/// rewarded one pays when its count-down ran out, not when closed early), each show reporting an impression with
+/// fill rate; interstitials and rewarded videos play as <see cref="DesktopAdCreative"/>s that hold the game and
+/// close at any time (a rewarded one pays when its count-down ran out, not when closed early), each show reporting an impression with
 /// revenue and the serving network; a banner is a strip at the top or bottom of the screen. Every report comes from
 /// a thread of the SDK's own. It keeps the newest calls and every pause change it heard.
 /// </summary>
@@ -120,7 +120,7 @@ public sealed class DesktopIronSourceAgent : IIronSourceAgent
             _network.Answer(() => Events.Raise(IronSourceEvent.InterstitialShowFailed, NotReady));
             return;
         }
-        var shown = _network.Play(rewarded: false, _ => _network.Answer(() => Events.Raise(IronSourceEvent.InterstitialClosed)));
+        var shown = _network.Play(mustWatch: false, _ => _network.Answer(() => Events.Raise(IronSourceEvent.InterstitialClosed)));
         if (shown is null)
         {
             _network.Answer(() => Events.Raise(IronSourceEvent.InterstitialShowFailed, NotReady));
@@ -148,7 +148,8 @@ public sealed class DesktopIronSourceAgent : IIronSourceAgent
     public void showRewardedVideo(string placementName)
     {
         Record("showRewardedVideo", placementName);
-        var shown = _rewardedReady ? _network.Play(rewarded: true, watched => _network.Answer(() =>
+        // The video can be closed at any time; it pays only when it ran to its end.
+        var shown = _rewardedReady ? _network.Play(mustWatch: false, watched => _network.Answer(() =>
         {
             if (watched)
                 Events.Raise(IronSourceEvent.RewardedVideoRewarded, placementName);

@@ -74,7 +74,7 @@ public sealed class DesktopKidozSdk : IKidozSdk
     public void showInterstitial()
     {
         Record("showInterstitial");
-        if (!_interstitialLoaded || _network.Play(rewarded: false, _ => _network.Answer(() => Events.Raise(KidozEvent.InterstitialClose))) is null)
+        if (!_interstitialLoaded || _network.Play(mustWatch: false, _ => _network.Answer(() => Events.Raise(KidozEvent.InterstitialClose))) is null)
             return;
         _interstitialLoaded = false;
         _network.Answer(() => Events.Raise(KidozEvent.InterstitialOpen));
@@ -83,7 +83,7 @@ public sealed class DesktopKidozSdk : IKidozSdk
     public void showRewarded()
     {
         Record("showRewarded");
-        var shown = _rewardedLoaded ? _network.Play(rewarded: true, watched => _network.Answer(() =>
+        var shown = _rewardedLoaded ? _network.Play(mustWatch: true, watched => _network.Answer(() =>
         {
             if (watched)
                 Events.Raise(KidozEvent.RewardedDone);
