@@ -89,6 +89,17 @@ public sealed class LinearLocation
         segment.MinigameController = minigame;
     }
 
+    /// <summary>The segment's minigame, made by <paramref name="build"/> under the segment at the world point <paramref name="at"/>.</summary>
+    public T Minigame<T>(LocationSegment segment, Vector3 at, Func<Transform, Vector3, T> build)
+        where T : BaseMinigame
+    {
+        ArgumentNullException.ThrowIfNull(segment);
+        ArgumentNullException.ThrowIfNull(build);
+        var minigame = build(segment.Transform, at - segment.Transform.LocalPosition);
+        segment.MinigameController = minigame;
+        return minigame;
+    }
+
     /// <summary>The segment's task stand-in at the world point <paramref name="at"/>.</summary>
     public void Task(LocationSegment segment, string name, Vector3 at)
     {

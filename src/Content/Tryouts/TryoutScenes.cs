@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Activities.DotsConnection;
 using Content.Activities.UnblockMe;
 using Content.Building;
 using Content.Locations;
@@ -43,6 +44,7 @@ public static class TryoutScenes
     {
         Register(runtime, "unblockme", "the sliding-block board with its arrow hints, help and final slide", () => Board(CityBoards.First));
         Register(runtime, "unblockme-hard", "the 51-move sliding-block board, with help", () => Board(CityBoards.Hardest));
+        Register(runtime, "dots", "the Forest's connect-the-dots house: trace every line in one stroke", () => DotsBuilder.Build(ForestFigures.House, null, -DotsBuilder.FigureOffset));
     }
 
     /// <summary>Registers the tryout "try-<paramref name="name"/>" of the minigame that <paramref name="build"/> makes.</summary>
@@ -89,7 +91,9 @@ public static class TryoutScenes
 
     private static void Place(Component activity, LocationSegment segment)
     {
+        // A builder's own position is an offset from the activity's place (a figure centred on its middle).
+        var offset = activity.Transform.Position;
         activity.Transform.SetParent(segment.Transform, keepWorld: false);
-        activity.Transform.Position = ActivityAt;
+        activity.Transform.Position = ActivityAt + offset;
     }
 }

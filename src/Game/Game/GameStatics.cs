@@ -31,5 +31,6 @@ public static class GameStatics
         LoadingBlocker.ResetStatics();
         GamePage.ResetInstance();
         PlayRequest.Reset();
+        Minigames.DotsConnection.DotsManager.ResetStatics();
     }
 }
