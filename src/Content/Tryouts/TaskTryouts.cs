@@ -10,9 +10,10 @@ using Engine.Mathematics;
 namespace Content.Tryouts;
 
 /// <summary>
-/// The segment tasks tried out on their own ("--scene try-dove" …): a City of two segments on a sunny street, the
-/// duck coming out of its portal at the first one's finish, where the camera turns to the task; when the task is
-/// done the location saves and moves on to the second segment, as a real segment would.
+/// The segment tasks tried out on their own ("--scene try-dove" …), started as the game starts (see
+/// <see cref="TryoutStart"/>) on a City of two segments on a sunny street: the duck comes out of its portal at the
+/// first one's finish, where the camera turns to the task; when the task is done the location saves and moves on
+/// to the second segment, as a real segment would. The dove's duck drives its car.
 /// </summary>
 public static class TaskTryouts
 {
@@ -41,12 +42,19 @@ public static class TaskTryouts
     private static void Register(Runtime runtime)
     {
         foreach (var (name, description, task) in All)
-            runtime.Scenes.Register(TryoutScenes.Prefix + name, _ => Build(task), description: "tryout: " + description);
+        {
+            var scene = TryoutScenes.Prefix + name;
+            var location = scene + TryoutScenes.LocationSuffix;
+            runtime.Scenes.Register(scene, _ => Building.SceneNodes.Add("Tryout").AddComponent<TryoutStart>().Location = location,
+                description: "tryout: " + description);
+            runtime.Scenes.Register(location, _ => BuildLocation(task), description: "the City street of " + scene + " (start " + scene + ")");
+        }
     }
 
-    private static void Build(Template taskTemplate)
+    private static void BuildLocation(Template taskTemplate)
     {
-        var location = new LinearLocation(LocationController.CityName, Sky, CameraY, TaskParts.TasksSheet, "pavement");
+        var duck = taskTemplate == DoveTemplate.Template ? DuckCarTemplate.DuckCar : null;
+        var location = new LinearLocation(LocationController.CityName, Sky, CameraY, TaskParts.TasksSheet, "pavement", duck);
         location.Ground(FinishX - 14f, EndX + 14f, GroundY);
         var first = location.Segment(FinishX - 0.5f, GroundY, FinishX, GroundY, new Vector3(0.6f, 1.5f, 0f));
         location.Segment(FinishX, GroundY, EndX, GroundY, new Vector3(0f, 1.5f, 0f), flag: false);

@@ -33,7 +33,8 @@ public sealed class ActivityFixture : IDisposable
 
     private static readonly float[] Silence = new float[44100];
 
-    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null)
+    /// <param name="awaitActivity">Step until the segment has begun its activity (off for a segment restored as completed).</param>
+    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null, bool awaitActivity = true)
     {
         GameHost.ResetStatics();
         var options = new RuntimeOptions
@@ -50,7 +51,7 @@ public sealed class ActivityFixture : IDisposable
         beforeStart?.Invoke(Runtime);
         Analytics.RegisterProvider(Recorder);
         Runtime.Start(tryout.StartsWith(TryoutScenes.Prefix, StringComparison.Ordinal) ? tryout : TryoutScenes.Prefix + tryout);
-        if (!Host.RunUntil(ActivityBegun, StartSeconds))
+        if (awaitActivity && !Host.RunUntil(ActivityBegun, StartSeconds))
             throw new InvalidOperationException($"The tryout's activity did not begin within {StartSeconds} s.");
     }
 

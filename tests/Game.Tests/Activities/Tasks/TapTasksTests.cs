@@ -1,5 +1,4 @@
 using Corvani;
-using Engine.Core.Logging;
 using Engine.Motion.Skeletal;
 using Game.Tests.Support;
 using Minigames;
@@ -116,25 +115,6 @@ public sealed class TapTasksTests
         play.RunUntil(() => completions > 0, 5f, "the end of the cough");
         Assert.True(cough.IsComplete);
         Assert.InRange(cough.TrackTime - cough.AnimationEnd, 0f, 0.05f);
-    }
-
-    [Fact]
-    public void The_dove_without_the_car_is_helped_where_the_duck_stands_and_the_task_still_ends()
-    {
-        using var play = new ActivityFixture("dove");
-        var task = play.Task<DoveTask>();
-        if (PlayerController.Instance is RidePlayerController)
-            return;
-        var completions = 0;
-        task.TaskCompleted += () => completions++;
-        play.RunUntil(() => task.Phase != TaskPhase.Ready, 10f, "the start");
-        var duckX = PlayerController.Transform!.Position.X;
-
-        TaskPlayer.Play(play, task);
-        play.RunUntil(() => completions > 0, 10f, "the help");
-
-        Assert.Contains(play.Host.Log.Messages(LogKind.Error), m => m.StartsWith("[DoveTask] Dove task: the duck is not driving (its controller is PlayerController)", StringComparison.Ordinal));
-        Assert.Equal(duckX, PlayerController.Transform!.Position.X, 0.01f);
     }
 
     /// <summary>A fourth fire behind the task's three, as a scene with more fires would have.</summary>

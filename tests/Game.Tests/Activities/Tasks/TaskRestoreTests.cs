@@ -16,9 +16,10 @@ public sealed class TaskRestoreTests
     [MemberData(nameof(Tryouts))]
     public void A_segment_restored_as_completed_shows_its_task_done_and_never_starts_it(string tryout)
     {
-        using var play = new ActivityFixture(tryout, runtime => runtime.Preferences.SetInt(LocationController.CityName, 1));
-        var task = play.Runtime.Scenes.FindFirstOfType<BaseTask>(includeInactive: true)!;
+        using var play = new ActivityFixture(tryout, runtime => runtime.Preferences.SetInt(LocationController.CityName, 1), awaitActivity: false);
+        play.RunUntil(() => LocationController.Instance is not null, 10f, "the location");
         play.RunSeconds(4f);
+        var task = play.Runtime.Scenes.FindFirstOfType<BaseTask>(includeInactive: true)!;
 
         Assert.Equal(TaskPhase.Ready, task.Phase);
         Assert.Equal(1, LocationController.Instance!.CurrentSegmentIndex);
