@@ -1,7 +1,9 @@
+using System.Numerics;
 using Content.Locations;
 using Content.Tests.Art;
 using Corvani;
 using Engine.Core.Startup;
+using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Media.Input;
 using Engine.Testing;
@@ -43,15 +45,30 @@ public sealed class LocationSceneTests : IDisposable
         var location = LocationController.Instance!;
         var coins = CoinsManager.Coins;
 
-        InputSystem.Of(_host.Runtime).Queue.PressKey(Key.Right);
-        var reached = _host.RunUntil(() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal)), 240f);
+        var queue = InputSystem.Of(_host.Runtime).Queue;
+        queue.PressKey(Key.Right);
+        var taps = 0;
+        bool Finished() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
+        CutsceneActor? Waiting() => location.CurrentSegment?.CutsceneController?.AssistantCharacter is { _collider.Enabled: true } actor ? actor : null;
+        while (_host.RunUntil(() => Finished() || Waiting() is not null, 60f) && !Finished())
+        {
+            // The animal waits for a tap on it, where the world camera shows it.
+            var actor = Waiting()!;
+            var collider = actor._collider!;
+            var at = location.MainCamera!.GetComponent<Camera>()!.WorldToScreenPoint(actor.Transform.Position + new Vector3(collider.Offset, 0f));
+            queue.Click(new Vector2(at.X, at.Y));
+            Assert.True(_host.RunUntil(() => !collider.Enabled, 1f), $"the tap on the animal of segment {location.CurrentSegmentIndex} went to {Engine.Motion.Pointer.PointerEventSystem.Of(_host.Runtime).Hovered?.Name}");
+            taps++;
+        }
+        var reached = Finished();
 
         Assert.True(reached, $"stopped in segment {location.CurrentSegmentIndex} at x {PlayerController.Transform!.Position.X}");
         Assert.Equal(11, location.CurrentSegmentIndex);
+        Assert.Equal(11, taps);
         for (var i = 0; i <= 10; i++)
             Assert.Contains($"[StandIn] minigame Minigame {i} at segment {i} completes at once (not built yet)", _host.Log.Messages());
         Assert.Equal(11, _host.Runtime.Preferences.GetInt("Forest"));
-        Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won");
+        Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won; left: {string.Join(", ", location.Coins.Where(c => c.SceneObject.ActiveSelf).Select(c => c.Transform.Position.ToString()))}");
         Assert.InRange(location.LocationSegments[10].FinishPosition!.Position.X, 161.3f, 161.5f);
     }
 
