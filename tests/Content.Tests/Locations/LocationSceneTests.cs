@@ -7,6 +7,7 @@ using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Media.Input;
 using Engine.Testing;
+using Minigames.DotsConnection;
 
 namespace Content.Tests.Locations;
 
@@ -45,31 +46,73 @@ public sealed class LocationSceneTests : IDisposable
         var location = LocationController.Instance!;
         var coins = CoinsManager.Coins;
 
-        var queue = InputSystem.Of(_host.Runtime).Queue;
-        queue.PressKey(Key.Right);
+        var dots = new List<DotsManager>();
+        _host.Runtime.Scenes.FindAllOfType(dots, includeInactive: true);
+        InputSystem.Of(_host.Runtime).Queue.PressKey(Key.Right);
         var taps = 0;
-        bool Finished() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
         CutsceneActor? Waiting() => location.CurrentSegment?.CutsceneController?.AssistantCharacter is { _collider.Enabled: true } actor ? actor : null;
-        while (_host.RunUntil(() => Finished() || Waiting() is not null, 60f) && !Finished())
+        var reached = false;
+        for (var played = 0; played <= dots.Count * 2 && !reached; played++)
         {
-            // The animal waits for a tap on it, where the world camera shows it.
-            var actor = Waiting()!;
-            var collider = actor._collider!;
-            var at = location.MainCamera!.GetComponent<Camera>()!.WorldToScreenPoint(actor.Transform.Position + new Vector3(collider.Offset, 0f));
-            queue.Click(new Vector2(at.X, at.Y));
-            Assert.True(_host.RunUntil(() => !collider.Enabled, 1f), $"the tap on the animal of segment {location.CurrentSegmentIndex} went to {Engine.Motion.Pointer.PointerEventSystem.Of(_host.Runtime).Hovered?.Name}");
-            taps++;
+            DotsManager? playing = null;
+            CutsceneActor? animal = null;
+            reached = _host.RunUntil(() => Reached() || (playing = dots.Find(d => d.IsPlaying)) is not null || (animal = Waiting()) is not null, 60f)
+                && playing is null && animal is null;
+            if (playing is not null)
+                Trace(playing);
+            if (animal is not null)
+            {
+                Tap(animal);
+                taps++;
+            }
         }
-        var reached = Finished();
 
         Assert.True(reached, $"stopped in segment {location.CurrentSegmentIndex} at x {PlayerController.Transform!.Position.X}");
         Assert.Equal(11, location.CurrentSegmentIndex);
+        Assert.Equal(11, dots.Count);
+        Assert.All(dots, d => Assert.Equal(1, d.Attempts));
         Assert.Equal(11, taps);
-        for (var i = 0; i <= 10; i++)
-            Assert.Contains($"[StandIn] minigame Minigame {i} at segment {i} completes at once (not built yet)", _host.Log.Messages());
         Assert.Equal(11, _host.Runtime.Preferences.GetInt("Forest"));
-        Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won; left: {string.Join(", ", location.Coins.Where(c => c.SceneObject.ActiveSelf).Select(c => c.Transform.Position.ToString()))}");
+        Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won; left: {string.Join(", ", location.Coins.Where(c => c.SceneObject.ActiveSelf).Select(c => c.Transform.Position.X))}");
         Assert.InRange(location.LocationSegments[10].FinishPosition!.Position.X, 161.3f, 161.5f);
+    }
+
+    private bool Reached() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
+
+    /// <summary>Clicks the animal that waits for its tap where the world camera shows it, and waits until it took the tap.</summary>
+    private void Tap(CutsceneActor animal)
+    {
+        var collider = animal._collider!;
+        var at = LocationController.Instance!.MainCamera!.ScreenCamera!.WorldToScreenPoint(animal.Transform.Position + new Vector3(collider.Offset, 0f));
+        InputSystem.Of(_host.Runtime).Queue.Click(new Vector2(at.X, at.Y));
+        Assert.True(_host.RunUntil(() => !collider.Enabled, 1f), $"the tap on {animal.Name} went to {Engine.Motion.Pointer.PointerEventSystem.Of(_host.Runtime).Hovered?.Name}");
+    }
+
+    /// <summary>Draws the figure's one stroke with the mouse: along its reference line, four steps a line.</summary>
+    private void Trace(DotsManager dots)
+    {
+        var line = dots.Transform.Find("Reference line")!.GetComponent<LineRenderer>()!;
+        var queue = InputSystem.Of(_host.Runtime).Queue;
+        var camera = LocationController.Instance!.MainCamera!.ScreenCamera!;
+        Vector2 Screen(int i)
+        {
+            var at = camera.WorldToScreenPoint(line.Transform.TransformPoint(line.GetPosition(i)));
+            return new Vector2(at.X, at.Y);
+        }
+
+        queue.MoveMouse(Screen(0));
+        queue.PressMouse(0);
+        _host.Step();
+        for (var i = 1; i < line.PositionCount; i++)
+        {
+            for (var step = 1; step <= 4; step++)
+            {
+                queue.MoveMouse(Vector2.Lerp(Screen(i - 1), Screen(i), step / 4f));
+                _host.Step();
+            }
+        }
+        queue.ReleaseMouse(0);
+        _host.Step();
     }
 
     [Fact]
