@@ -1,36 +1,18 @@
 using Content.Locations;
-using Content.Tests.Art;
 using Corvani;
-using Engine.Core.Startup;
 using Engine.Hosting;
 using Engine.Motion.Skeletal;
-using Engine.Testing;
 
 namespace Content.Tests.Locations;
 
 /// <summary>The Forest's and the camp's animals as their builders ship them, loaded headless with a silent sound table.</summary>
 public sealed class ForestContentTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly LocationHost _location = new();
 
-    public ForestContentTests()
-    {
-        _host = TestEngine.Create(
-            o => o with { StreamingAssetsPath = RepositoryAssets.Folder },
-            hookAssemblies: StartupHooks.EngineAssembliesFrom(typeof(ForestScene).Assembly),
-            start: false);
-        _host.Runtime.Screen.Set(1280, 720);
-        _host.Runtime.RunEngineLoad();
-        _host.Runtime.Resources.Register(SoundResources.ResourcePath, new SoundResources());
-        _host.Runtime.Start();
-    }
+    private HeadlessHost Host => _location.Host;
 
-    public void Dispose()
-    {
-        var data = _host.Runtime.Application.PersistentDataPath;
-        _host.Dispose();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => _location.Dispose();
 
     [Fact]
     public void Every_animation_the_forest_cutscenes_and_the_dancing_duck_ask_for_is_in_its_rig()
@@ -60,7 +42,7 @@ public sealed class ForestContentTests : IDisposable
         }
 
         Load(CampScene.SceneName);
-        var dancer = _host.Runtime.Scenes.FindFirstOfType<DancingDuck>(includeInactive: true);
+        var dancer = Host.Runtime.Scenes.FindFirstOfType<DancingDuck>(includeInactive: true);
         Assert.NotNull(dancer);
         Assert.Equal(["dance_1", "dance_2", "dance_3"], dancer._animations);
         Need(missing, dancer._animation, dancer.Name, dancer._animations);
@@ -71,7 +53,7 @@ public sealed class ForestContentTests : IDisposable
     [Fact]
     public void Loading_at_segment_5_hides_the_animals_of_the_segments_before_it()
     {
-        _host.Runtime.Preferences.SetInt(ForestScene.SceneName, 5);
+        Host.Runtime.Preferences.SetInt(ForestScene.SceneName, 5);
         Load(ForestScene.SceneName);
         var segments = LocationController.Instance!.LocationSegments;
 
@@ -87,8 +69,8 @@ public sealed class ForestContentTests : IDisposable
 
     private void Load(string scene)
     {
-        _host.Runtime.Scenes.Load(scene);
-        _host.Step();
+        Host.Runtime.Scenes.Load(scene);
+        Host.Step();
     }
 
     private static void Need(List<string> missing, SkeletonAnimation? skeleton, string owner, params string[] names)
