@@ -103,6 +103,11 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
 
     public float CurrentSpeed => _currentSpeed;
 
+    /// <summary>The lower and upper corners the duck is kept inside.</summary>
+    public Vector3 MinBound => _minBound;
+
+    public Vector3 MaxBound => _maxBound;
+
     public bool IsDragging => _isDragging;
 
     public bool IsJumping => _jump is { IsActive: true };
@@ -127,9 +132,9 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
         }
     }
 
-    private InputSystem Input => InputSystem.Of(Runtime);
+    protected InputSystem Input => InputSystem.Of(Runtime);
 
-    private Vector2 BodyPosition
+    protected Vector2 BodyPosition
     {
         get => Rigidbody is { } body ? body.Position : new Vector2(_transform.Position.X, _transform.Position.Y);
         set
