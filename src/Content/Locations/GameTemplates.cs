@@ -92,7 +92,6 @@ public static class GameTemplates
         var portal = root.AddComponent<Portal>();
         var swirl = WorldArt.Sprite(root.Transform, WorldArt.CommonSheet, "portal_swirl", new Vector3(0f, 0f, 0.2f), DuckOrder - 1, 0.9f);
         var loop = root.AddComponent<AudioSource>();
-        loop.Clip = Sounds.General.Portal_Loop;
         loop.Loop = true;
         portal.SetParts(swirl, loop);
     }

@@ -15,6 +15,7 @@ public sealed class ScreenColliderScaler : Component
     private int _screenWidth;
     private int _screenHeight;
     private KitCamera? _camera;
+    private int _cameraLayer = -1;
 
     public void UpdateSize()
     {
@@ -24,8 +25,12 @@ public sealed class ScreenColliderScaler : Component
             Log.Error("Collider is missing", this);
             return;
         }
-        if (!_camera.IsAlive())
+        // The camera of the object's layer: looked up again when the object has moved to another layer.
+        if (!_camera.IsAlive() || _cameraLayer != SceneObject.Layer)
+        {
             _camera = CameraManager.GetKitCamera(SceneObject, false);
+            _cameraLayer = SceneObject.Layer;
+        }
         if (_camera is null)
         {
             Log.Error("UI Camera is missing", this);

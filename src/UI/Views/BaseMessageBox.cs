@@ -20,9 +20,6 @@ public abstract class BaseMessageBox : View
 
     private static readonly Queue<PopupContainer> _queue = new();
 
-    // True from the start of the head's close until its animation completes.
-    private static bool _headClosing;
-
     private ViewParam? _viewParam;
 
     public static event Action? StackActivated;
@@ -144,7 +141,7 @@ public abstract class BaseMessageBox : View
     // Whether a request of the class is queued and will still be seen: the head counts only while it is not closing.
     private static bool IsWaitingOrShown(Type type)
     {
-        var skipHead = _headClosing;
+        var skipHead = Top?.IsClosing == true;
         foreach (var request in _queue)
         {
             if (!skipHead && request.Type == type)
@@ -185,10 +182,8 @@ public abstract class BaseMessageBox : View
         var blocker = ShowBlocker();
         var head = Top!;
         head.State = ViewState.Close;
-        _headClosing = true;
         head.CloseAnimationComplete += () =>
         {
-            _headClosing = false;
             if (_queue.Count == 1)
             {
                 StackDeactivated?.Invoke();
@@ -219,17 +214,15 @@ public abstract class BaseMessageBox : View
         _queue.Clear();
         _queue.Enqueue(shown);
         var head = Top!;
-        if (_headClosing)
+        if (head.IsClosing)
         {
             // A close is under way: it ends the head and shows what arrives meanwhile; CloseAll only waits for it.
             head.CloseAnimationComplete += () => complete?.Invoke();
             return;
         }
         head.State = ViewState.Close;
-        _headClosing = true;
         head.CloseAnimationComplete += () =>
         {
-            _headClosing = false;
             _queue.Dequeue();
             if (_queue.Count == 0)
                 StackDeactivated?.Invoke();
@@ -244,7 +237,6 @@ public abstract class BaseMessageBox : View
     {
         Kind.Reset();
         _queue.Clear();
-        _headClosing = false;
         StackActivated = StackDeactivated = null;
         OpenStart = OpenComplete = CloseStart = CloseComplete = null;
     }

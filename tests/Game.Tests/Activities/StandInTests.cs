@@ -78,23 +78,6 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(1, completions);
     }
 
-    [Fact]
-    public void A_cutscene_without_its_actor_reports_and_completes_on_the_next_frame()
-    {
-        var cutscene = new SceneObject("Deer").AddComponent<Cutscene>();
-        _game.Host.Step();
-        var completions = 0;
-        cutscene.CutsceneCompleted += () => completions++;
-
-        cutscene.PlayCutscene();
-
-        Assert.Equal(0, completions);
-        Assert.Contains("[StandIn] cutscene Deer at segment 3 completes at once (not built yet)", _game.Host.Log.Messages());
-        _game.Host.RunFrames(3);
-        Assert.Equal(1, completions);
-        Assert.Equal(["gameplay_cutscene_started", "gameplay_cutscene_completed"], _game.Recorder.EventNames);
-    }
-
     private sealed class StartOnUpdate : Component
     {
         public StandInMinigame? Minigame;

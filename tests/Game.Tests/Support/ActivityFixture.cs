@@ -149,7 +149,8 @@ public sealed class ActivityFixture : IDisposable
 
     private InputQueue Input => InputSystem.Of(Runtime).Queue;
 
-    private static SoundResources SilentSounds()
+    /// <summary>The real sound table with one second of silence for every clip.</summary>
+    internal static SoundResources SilentSounds()
     {
         var groups = new List<SoundGroup>();
         var clips = new List<SoundClip>();

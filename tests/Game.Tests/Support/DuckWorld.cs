@@ -32,6 +32,8 @@ public sealed class DuckWorld : IDisposable
           "bones": [ { "name": "root" } ], "slots": [], "skins": { "default": {} },
           "animations": {
             "idle_front": { "duration": 1.2, "bones": {} },
+            "run": { "duration": 0.5, "bones": {} },
+            "ride": { "duration": 1.0, "bones": {} },
             "walk_1": { "duration": 0.8, "bones": {}, "events": [ { "time": 0.2, "name": "step" }, { "time": 0.6, "name": "step" } ] },
             "jump": { "duration": 0.35, "bones": {} },
             "jump2": { "duration": 0.25, "bones": {} },
@@ -44,10 +46,11 @@ public sealed class DuckWorld : IDisposable
         }
         """;
 
-    public DuckWorld(float duckX = 0f, float duckY = 0f)
+    public DuckWorld(float duckX = 0f, float duckY = 0f, Action<Runtime>? beforeStart = null)
     {
         Game = new GameHost(beforeStart: runtime =>
         {
+            beforeStart?.Invoke(runtime);
             runtime.Screen.Set(800, 600);
             runtime.Layers.SetName(GroundLayerNumber, PlayerController.GroundLayer);
             runtime.Resources.Register(LayerManager.ResourcePath, new LayerManager(8, 9, 10));

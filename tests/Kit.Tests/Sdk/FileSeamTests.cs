@@ -1,3 +1,5 @@
+using Engine.Core.Objects;
+using Engine.Services.Files;
 using Engine.Services.Preferences;
 using Kit.Testing;
 using NuvoKIDS;
@@ -9,14 +11,21 @@ public sealed class FileSeamTests : IDisposable
 {
     private readonly KitHost _kit = new();
 
+    public FileSeamTests()
+    {
+        using (_kit.Runtime.BeginConstruction())
+            new SceneObject("FileWrapper").AddComponent<FileWrapper>();
+    }
+
     public void Dispose() => _kit.Dispose();
 
     [Fact]
-    public void A_crash_as_the_file_wrapper_replaces_a_file_keeps_the_earlier_file_and_reports_the_error()
+    public void A_crash_in_the_engines_file_system_reaches_the_file_wrapper_and_saved_data_and_keeps_the_earlier_file()
     {
         var path = _kit.File("wrapped.txt");
         File.WriteAllText(path, "earlier");
-        FileWrapper.file_system = new ScriptedFileSystem { CrashAt = ScriptedFileSystem.Step.Replace, Armed = true };
+        var files = new ScriptedFileSystem { CrashAt = ScriptedFileSystem.Step.Replace, Armed = true };
+        _kit.Runtime.Services.Set<IFileSystem>(files);
         FileTaskCode? code = null;
 
         FileWrapper.WriteFileAsync(path, "later", written => code = written);
@@ -25,6 +34,8 @@ public sealed class FileSeamTests : IDisposable
 
         Assert.Equal(FileTaskCode.Error, code);
         Assert.Equal("earlier", File.ReadAllText(path));
+        // The "dead process" fails every later call, saved data's included: it goes through the same files.
+        Assert.Throws<ScriptedFileSystem.SimulatedCrashException>(SavedData.Init);
     }
 
     [Fact]

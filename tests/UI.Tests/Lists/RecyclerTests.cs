@@ -1,3 +1,4 @@
+using Engine.Drawing.Kit;
 using System.Numerics;
 using Corvani.UI.Controls;
 using Corvani.UI.Lists;
@@ -139,6 +140,25 @@ public sealed class RecyclerTests : IDisposable
         Assert.Equal(before, blocker.Transform.Position);
         blocker.Hide();
         Assert.Same(blocker, Recycler.Get<Blocker>());
+    }
+
+    [Fact]
+    public void A_blocker_covers_the_view_of_the_layer_it_is_shown_on()
+    {
+        _ui.AddCamera("PageCamera", UiFixture.PageLayer, 0);
+        var popupCamera = _ui.AddCamera("PopupCamera", UiFixture.PopupLayer, 1);
+        popupCamera.GetComponent<KitCamera>()!.OrthographicSize = 2;
+        _ui.Step();
+
+        var blocker = Recycler.Get<Blocker>()!;
+        var made = blocker.BoxCollider!.Size;
+        blocker.Show(UiFixture.PopupLayer);
+        var onPopups = blocker.BoxCollider.Size;
+        blocker.Show(UiFixture.PageLayer);
+
+        Assert.Equal(new Vector2(8, 6), made);
+        Assert.Equal(4f, onPopups.Y, 3);
+        Assert.Equal(new Vector2(8, 6), blocker.BoxCollider.Size);
     }
 
     [Fact]

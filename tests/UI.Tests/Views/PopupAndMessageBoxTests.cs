@@ -62,6 +62,7 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     [InlineData("M;c!;M;c", "mon M+ M- M+ M- moff", 0)]
     [InlineData("M;c!;ca", "mon M+ M- moff", 0)]
     [InlineData("M;N;c!;ca", "mon M+ M- moff", 0)]
+    [InlineData("M;N;ca!;ca", "mon M+ M- moff", 0)]
     [InlineData("M;c!;N;c", "mon M+ M- N+ N- moff", 0)]
     [InlineData("M;N;c!;M;c;c", "mon M+ M- N+ N- M+ M- moff", 0)]
     [InlineData("M;N;ca!;N", "mon M+ M- N+", 1)]

@@ -364,9 +364,15 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
             facing.ScaleX = MathF.Sign(position.X - start.X) < 0 ? -1f : 1f;
         SetKinematic(true);
         _currentSpeed = 0f;
-        var top = ((start + position) / 2f) + new Vector3(0f, height, 0f);
-        _jump = _transform.PathTo([top, position], time, PathKind.CatmullRom).WithTarget(this).WhenCompleted(OnLanded);
+        _jump = DoJump(position, height, time).WhenCompleted(OnLanded);
         return _jump;
+    }
+
+    /// <summary>Moves the duck along a jump's arc only (no animation, sound or state change), as a rider carried over.</summary>
+    public PathTween DoJump(Vector3 position, float height, float time)
+    {
+        var top = ((_transform.Position + position) / 2f) + new Vector3(0f, height, 0f);
+        return _transform.PathTo([top, position], time, PathKind.CatmullRom).WithTarget(this);
     }
 
     private void OnLanded()

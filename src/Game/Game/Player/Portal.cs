@@ -115,6 +115,8 @@ public class Portal : Element, IRecyclable, ITriggerHandler
             .WithLoops(-1, LoopKind.Incremental).WithTarget(spin);
         if (Settings.Sound && _loopSoundSource is { } loop)
         {
+            // The clip is looked up here, not when the pool builds the portal: the sound table is indexed later.
+            loop.Clip ??= Sounds.General.Portal_Loop;
             loop.Loop = true;
             loop.Play();
         }

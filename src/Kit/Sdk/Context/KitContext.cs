@@ -44,7 +44,11 @@ internal sealed class KitContext
     /// <summary>The one random source of the kit: the engine's, seeded by its options or, without a seed, by the clock.</summary>
     public IRandomSource Random => Runtime.Random;
 
-    public IFileSystem Files => LocalFileSystem.Instance;
+    /// <summary>The files every kit writer goes through: the engine's file system service, else the device's.</summary>
+    public IFileSystem Files => FilesOf(Runtime);
+
+    /// <summary>The kit's files of the running engine, or the device's when none runs.</summary>
+    public static IFileSystem CurrentFiles => Runtime.CurrentOrNull is { } runtime ? FilesOf(runtime) : LocalFileSystem.Instance;
 
     /// <summary>A target for callbacks of outside SDKs, bound to this engine's main thread.</summary>
     public KitMainThread Callbacks() => new(Runtime);
@@ -53,4 +57,6 @@ internal sealed class KitContext
     internal static void Bind(Runtime runtime) => bound = new KitContext(runtime);
 
     internal static void Reset() => bound = null;
+
+    private static IFileSystem FilesOf(Runtime runtime) => runtime.Services.TryGet<IFileSystem>() ?? LocalFileSystem.Instance;
 }

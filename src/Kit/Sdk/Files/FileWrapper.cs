@@ -21,24 +21,31 @@ public sealed class FileWrapper : Component
     /// <summary>The queued and running tasks per path (the head runs); also the lock of every queue in it.</summary>
     private static readonly Dictionary<string, Queue<Task>> pending_operations = new(StringComparer.Ordinal);
 
-    internal static IFileSystem file_system = LocalFileSystem.Instance;
+    /// <summary>Set by tests to bypass the kit's files; null uses the running engine's (<see cref="KitContext.Files"/>).</summary>
+    internal static IFileSystem? file_system;
+
+    // Taken on the caller's thread, so that the worker uses the files of the engine that asked.
+    private static IFileSystem Files => file_system ?? KitContext.CurrentFiles;
 
     public static void ReadFileAsync(string _path, OnFileReadCallback? _callback)
     {
         var data = new FileData(_path, _callback);
-        Request(data, () => Read(data), nameof(ReadFileAsync));
+        var files = Files;
+        Request(data, () => Read(data, files), nameof(ReadFileAsync));
     }
 
     public static void WriteFileAsync(string _path, string _contents, OnFileSavedCallback? _callback)
     {
         var data = new FileData(_path, _contents, _callback);
-        Request(data, () => Write(data), nameof(WriteFileAsync));
+        var files = Files;
+        Request(data, () => Write(data, files), nameof(WriteFileAsync));
     }
 
     public static void AppendFileAsync(string _path, string _contents, OnFileSavedCallback? _callback)
     {
         var data = new FileData(_path, _contents, _callback);
-        Request(data, () => Append(data), nameof(AppendFileAsync));
+        var files = Files;
+        Request(data, () => Append(data, files), nameof(AppendFileAsync));
     }
 
     /// <summary>Writes the object as JSON; a conversion failure reports <see cref="FileTaskCode.Error"/> and writes nothing.</summary>
@@ -67,7 +74,7 @@ public sealed class FileWrapper : Component
     internal static void Reset()
     {
         instance = null;
-        file_system = LocalFileSystem.Instance;
+        file_system = null;
     }
 
     protected override void OnCreate()
@@ -157,9 +164,8 @@ public sealed class FileWrapper : Component
         }
     }
 
-    private static void Read(FileData data)
+    private static void Read(FileData data, IFileSystem files)
     {
-        var files = file_system;
         try
         {
             if (files.FileExists(data.path))
@@ -179,9 +185,8 @@ public sealed class FileWrapper : Component
         }
     }
 
-    private static void Write(FileData data)
+    private static void Write(FileData data, IFileSystem files)
     {
-        var files = file_system;
         var temp = data.path + TEMP_SUFFIX;
         try
         {
@@ -195,11 +200,11 @@ public sealed class FileWrapper : Component
         }
     }
 
-    private static void Append(FileData data)
+    private static void Append(FileData data, IFileSystem files)
     {
         try
         {
-            file_system.AppendAllText(data.path, data.contents);
+            files.AppendAllText(data.path, data.contents);
             data.code = FileTaskCode.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -23,8 +23,10 @@ public static partial class SavedData
     /// <summary>Saves waiting or running, oldest first; the running one is at the head. Also the queue's lock.</summary>
     private static readonly Queue<Task> pending_saves = new();
 
-    /// <summary>The files the save protocol reads and writes.</summary>
-    internal static IFileSystem file_system = LocalFileSystem.Instance;
+    /// <summary>The files the save protocol reads and writes: set by tests to bypass the kit's files; null uses the running engine's (<see cref="KitContext.Files"/>).</summary>
+    internal static IFileSystem? file_system;
+
+    private static IFileSystem Files => file_system ?? KitContext.CurrentFiles;
 
     /// <summary>Blocks until every queued save has ended; false when <paramref name="timeout"/> ran out first.</summary>
     public static bool Flush(TimeSpan timeout) => MonitorWait.Until(pending_saves, static () => pending_saves.Count == 0, timeout);
@@ -100,12 +102,12 @@ public static partial class SavedData
     /// </summary>
     internal static SavedDataParserPairs? ReadSavedData(string _path)
     {
-        if (!file_system.FileExists(_path))
+        if (!Files.FileExists(_path))
             return null;
         string failure;
         try
         {
-            if (Parse(file_system.ReadAllText(_path)) is { } record && record.ToDictionary().Count > 0)
+            if (Parse(Files.ReadAllText(_path)) is { } record && record.ToDictionary().Count > 0)
                 return record;
             failure = "the file holds no pairs";
         }
@@ -119,13 +121,13 @@ public static partial class SavedData
         return null;
     }
 
-    internal static bool IsJsonFileValid(string _path) => IsJsonFileValid(_path, file_system);
+    internal static bool IsJsonFileValid(string _path) => IsJsonFileValid(_path, Files);
 
     /// <summary>Queues a write of the text into <paramref name="_sub_folder"/> of the data folder.</summary>
     internal static void SaveToFile(string _data, string _sub_folder)
     {
         var folder = Path.Combine(DataPath, _sub_folder);
-        var files = file_system;
+        var files = Files;
         AddTaskToList(new Task(() => WriteFile(_data, folder, files)));
     }
 

@@ -84,7 +84,7 @@ public static partial class SavedData
 
         // The copies are read even when the main file is missing: a good temp or backup copy on disk must not be
         // lost to a deleted main file.
-        var fileExists = file_system.FileExists(filePath);
+        var fileExists = Files.FileExists(filePath);
         foreach (var (key, value) in GetSavedData().ToDictionary())
             pairs[key] = value;
 
@@ -235,10 +235,10 @@ public static partial class SavedData
         foreach (var name in (ReadOnlySpan<string>)[SAVED_DATA_FILE, SAVED_DATA_FILE_TEMP, SAVED_DATA_FILE_BACKUP])
         {
             var path = Path.Combine(DataPath, name);
-            if (!file_system.FileExists(path))
+            if (!Files.FileExists(path))
                 continue;
             Log.Info("Data cleared from " + name);
-            file_system.Delete(path);
+            Files.Delete(path);
         }
         Prefs.DeleteAll();
         pairs?.Clear();
@@ -260,7 +260,7 @@ public static partial class SavedData
         autosave_enabled = true;
         has_modifications = false;
         time_since_first_modification = 0;
-        file_system = LocalFileSystem.Instance;
+        file_system = null;
         lock (ErrorLock)
             error_counter = 0;
     }

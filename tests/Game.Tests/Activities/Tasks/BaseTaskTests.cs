@@ -60,9 +60,11 @@ public sealed class BaseTaskTests : IDisposable
     public void The_end_of_the_outro_reports_runs_its_callback_then_raises_TaskCompleted_once()
     {
         _task.StartPlaying();
+        _game.Host.RunFrames(2);
         _task.PlayAction(null);
 
         _task.PlayOutro(() => _task.Journal.Add($"outro done, completions {_completions}"));
+        _task.PlayOutro(null);
 
         Assert.Equal(1, _completions);
         Assert.Contains("outro done, completions 0", _task.Journal);
