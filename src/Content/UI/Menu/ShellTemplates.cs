@@ -11,7 +11,7 @@ using Engine.Mathematics;
 namespace Content.UI.Menu;
 
 /// <summary>
-/// Plain cards for the screens whose own content comes later: the play page and the statistics, level, reaction,
+/// Plain cards for the screens whose own content comes later: the play page and the statistics, level,
 /// selfie and buy popups. Each has its title and a close button, so every screen of the game loads and opens.
 /// </summary>
 public static class ShellTemplates
@@ -23,7 +23,6 @@ public static class ShellTemplates
         resources.RegisterTemplate(Page.GamePageResource, BuildGamePage);
         Shell<StatisticsPopup>(resources, Popup.StatisticsPopupResource, "Well done!");
         Shell<LevelSelectionPopup>(resources, Popup.LevelSelectionPopupResource, "Where to?");
-        Shell<ChooseReactionPopup>(resources, Popup.ChooseReactionPopupResource, "What now?");
         Shell<SelfiePhotoPopup>(resources, Popup.SelfiePhotoPopupResource, "Cheese!");
         Shell<BuyItemPopup>(resources, Popup.BuyItemPopupResource, "Buy it?");
     }
