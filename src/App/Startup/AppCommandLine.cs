@@ -9,7 +9,7 @@ namespace App.Startup;
 public static class AppCommandLine
 {
     public const string Usage =
-        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area [phone|tablet|portrait]] [--screenshot PATH] [--trace-startup] [--help]";
+        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area [phone|tablet|portrait]] [--play LEVEL] [--screenshot PATH] [--trace-startup] [--help]";
 
     private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene (listed below)");
     private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
@@ -29,8 +29,17 @@ public static class AppCommandLine
         Arity = ArgumentArity.ZeroOrOne,
         CustomParser = ParseScreenShape,
     };
+    private static readonly Option<string?> PlayOption = new("--play")
+    {
+        HelpName = "LEVEL",
+        Description = "once the main menu is open, play LEVEL (Camp, Forest, City, Sky or Sea) the way the play button and a level card do",
+        CustomParser = ParseLevel,
+    };
     private static readonly Option<bool> TraceStartupOption = Flag("--trace-startup", "print how long each start-up step took");
     private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "PATH", "save the last frame as a PNG file at PATH (needs --frames)");
+
+    /// <summary>The levels --play opens: the camp and the four locations.</summary>
+    public static readonly string[] Levels = [Corvani.GamePage.CampSceneName, .. Corvani.PlaySceneTable.Locations];
 
     private static readonly RootCommand Command = Build();
 
@@ -52,6 +61,7 @@ public static class AppCommandLine
             DeepLink = parsed.GetValue(DeepLinkOption),
             Referrer = parsed.GetValue(ReferrerOption),
             SafeArea = parsed.GetValue(SafeAreaOption),
+            Play = parsed.GetValue(PlayOption),
             ScreenshotPath = parsed.GetValue(ScreenshotOption),
             TraceStartup = parsed.GetValue(TraceStartupOption),
         };
@@ -99,6 +109,8 @@ public static class AppCommandLine
             return "--headless needs --frames N";
         if (options.ScreenshotPath is not null && options.Frames is null)
             return "--screenshot needs --frames N";
+        if (options.Play is not null && options.Scene is { } scene && !string.Equals(scene, AppStartup.DefaultScene, StringComparison.OrdinalIgnoreCase))
+            return "--play starts through the main menu; drop --scene";
         if (options.ScreenshotPath is not null && options.Headless)
             return "--screenshot needs a window; drop --headless";
         return null;
@@ -124,11 +136,20 @@ public static class AppCommandLine
         return null;
     }
 
+    private static string? ParseLevel(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (Array.Find(Levels, level => string.Equals(level, token, StringComparison.OrdinalIgnoreCase)) is { } level)
+            return level;
+        result.AddError($"--play takes {string.Join(", ", Levels)}, not '{token}'");
+        return null;
+    }
+
     private static RootCommand Build()
     {
         var root = new RootCommand("Duck Camp")
         {
-            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, ScreenshotOption, TraceStartupOption,
+            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, PlayOption, ScreenshotOption, TraceStartupOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList())
             root.Options.Remove(version);

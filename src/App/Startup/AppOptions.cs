@@ -24,6 +24,9 @@ public sealed record AppOptions
     /// <summary>The device screen to simulate (<see cref="SimulatedScreens.Names"/>); null for the window itself.</summary>
     public string? SafeArea { get; init; }
 
+    /// <summary>The level to play once the main menu is open ("Camp" or a location); null stays on the menu.</summary>
+    public string? Play { get; init; }
+
     /// <summary>PNG file written with the last rendered frame.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -84,6 +84,7 @@ public static class AppStartup
         Add("--deeplink", options.DeepLink);
         Add("--referrer", options.Referrer);
         Add("--safe-area", options.SafeArea);
+        Add("--play", options.Play);
         Add("--screenshot", options.ScreenshotPath);
         if (options.TraceStartup)
             parts.Add("--trace-startup");
@@ -104,6 +105,8 @@ public static class AppStartup
         // The desktop stand-ins of the outside SDKs and native libraries.
         Platform.Desktop.DesktopStandIns.Install(runtime, options.Referrer);
         runtime.RunEngineLoad();
+        if (options.Play is { } level)
+            Corvani.PlayRequest.Ask(level);
 
         var asked = options.Scene ?? DefaultScene;
         var registered = runtime.Scenes.RegisteredScenes;

@@ -26,15 +26,7 @@ public sealed class ArtSheet
     /// <summary>An engine texture of the atlas (bottom row first) and one sprite per table row.</summary>
     public SpriteCollection ToSpriteCollection()
     {
-        var texture = new Texture2D(Atlas.Width, Atlas.Height, Name) { Filter = TextureFilter.Linear };
-        var target = texture.GetRawTextureData();
-        var stride = Atlas.Width * 4;
-        for (var row = 0; row < Atlas.Height; row++)
-        {
-            Atlas.Pixels.AsSpan(row * stride, stride).CopyTo(target[((Atlas.Height - 1 - row) * stride)..]);
-        }
-
-        texture.Apply();
+        var texture = Atlas.ToTexture(Name);
         var collection = new SpriteCollection(Name);
         foreach (var s in Table.Sprites)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Activities.DotsConnection;
 using Corvani;
 using Engine.Core;
 using Engine.Core.Objects;
@@ -13,7 +14,7 @@ namespace Content.Locations;
 /// <summary>
 /// The scene "Forest": twelve segments through a sunny morning forest. Rocks to step onto, ledges to drop from,
 /// a river crossed on a trampoline, coins along the way and a flag at every finish; segments 0 to 10 end in a
-/// minigame, and segment 11 holds the level-end portal before its finish. Segment 10 ends at x 161.4, where the
+/// dots minigame, and segment 11 holds the level-end portal before its finish. Segment 10 ends at x 161.4, where the
 /// balloon ride's camera stops.
 /// </summary>
 public static class ForestScene
@@ -40,6 +41,9 @@ public static class ForestScene
     [
         (6f, 9f, 1f), (33f, 36f, 0.5f), (51f, 53.5f, 0.6f), (89f, 92f, 2.6f), (120f, 122.5f, 1f), (151f, 153.5f, 1.8f),
     ];
+
+    /// <summary>The height of the minigames' place: their figures stand clear of the ground round every finish.</summary>
+    public const float MinigameY = 1.5f;
 
     public const float RiverLeft = 74f;
     public const float RiverRight = 80f;
@@ -98,7 +102,10 @@ public static class ForestScene
             var last = i == Finishes.Length - 1;
             var segment = location.Segment(start, GroundTop(start), finish, GroundTop(finish), new Vector3(1f, 0f, 0f), flag: !last);
             if (!last)
-                location.Minigame(segment, "Minigame " + i, new Vector3(finish + 3f, GroundTop(finish) + 1.5f, 0f));
+            {
+                var figure = ForestFigures.ForSegment(i);
+                location.Minigame(segment, new Vector3(finish + 3f, MinigameY, 0f), (parent, at) => DotsBuilder.Build(figure, parent, at));
+            }
             start = finish;
         }
         var portal = new SceneObject("Level-end portal");

@@ -89,11 +89,33 @@ public sealed class LinearLocation
         segment.MinigameController = minigame;
     }
 
+    /// <summary>The segment's minigame, made by <paramref name="build"/> under the segment at the world point <paramref name="at"/>.</summary>
+    public T Minigame<T>(LocationSegment segment, Vector3 at, Func<Transform, Vector3, T> build)
+        where T : BaseMinigame
+    {
+        ArgumentNullException.ThrowIfNull(segment);
+        ArgumentNullException.ThrowIfNull(build);
+        var minigame = build(segment.Transform, at - segment.Transform.LocalPosition);
+        segment.MinigameController = minigame;
+        return minigame;
+    }
+
     /// <summary>The segment's task stand-in at the world point <paramref name="at"/>.</summary>
     public void Task(LocationSegment segment, string name, Vector3 at)
     {
         var task = SceneNodes.Add(name, segment.Transform, at - segment.Transform.LocalPosition).AddComponent<StandInTask>();
         segment.TaskController = task;
+    }
+
+    /// <summary>The level-end portal standing over the ground at (<paramref name="x"/>, <paramref name="groundY"/>).</summary>
+    public Portal LevelEndPortal(float x, float groundY)
+    {
+        var obj = new SceneObject("Level-end portal");
+        obj.Transform.SetParent(Root, keepWorld: false);
+        obj.Transform.LocalPosition = new Vector3(x, groundY + 1f, 0.2f);
+        GameTemplates.BuildPortal(obj);
+        obj.GetComponent<BoxCollider2D>()!.Enabled = true;
+        return obj.GetComponent<Portal>()!;
     }
 
     /// <summary>A coin floating over the ground at <paramref name="x"/> (ground top <paramref name="groundY"/>).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Activities.DotsConnection;
 using Content.Activities.UnblockMe;
 using Content.Art;
 using Content.Building;
@@ -6,6 +7,7 @@ using Corvani;
 using Engine.Core;
 using Engine.Core.Scenes;
 using Engine.Core.Startup;
+using Engine.Drawing;
 using Engine.Drawing.Kit;
 using Engine.Mathematics;
 using Minigames;
@@ -37,6 +39,7 @@ public static class TryoutScenes
     {
         Register(runtime, "unblockme", "the sliding-block board with its arrow hints, help and final slide", () => Board(CityBoards.First));
         Register(runtime, "unblockme-hard", "the 51-move sliding-block board, with help", () => Board(CityBoards.Hardest));
+        Register(runtime, "dots", "the Forest's connect-the-dots house: trace every line in one stroke", () => DotsBuilder.Build(ForestFigures.House, null, -DotsBuilder.FigureOffset));
     }
 
     /// <summary>Registers the tryout "try-<paramref name="name"/>" of the activity that <paramref name="build"/> makes.</summary>
@@ -73,6 +76,7 @@ public static class TryoutScenes
         Settings.Init();
         SoundResources.Init();
         var camera = Cameras.Add("Main Camera", Sky);
+        camera.SceneObject.Tag = Camera.MainCameraTag;
         var kit = camera.SceneObject.AddComponent<KitCamera>();
         kit.OrthographicSize = 3.6f;
         kit.NativeResolution = new Vector2(1280, 720);

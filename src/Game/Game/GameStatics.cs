@@ -8,7 +8,7 @@ namespace Corvani;
 /// The game world's process-wide state belongs to one engine: before an engine's start-up hooks run, the unsaved
 /// coins, the onboarding step, the current location, the duck, the parallax target, the shared camp-item flag, the sounds, the sound table, the
 /// three switches and the screens' shared state (the pending fade, the splash and loading flags, the wait box and
-/// play page instances) start over.
+/// play page instances, a start-up level request) start over.
 /// </summary>
 public static class GameStatics
 {
@@ -30,5 +30,7 @@ public static class GameStatics
         LoadingPage.ResetLoading();
         LoadingBlocker.ResetStatics();
         GamePage.ResetInstance();
+        PlayRequest.Reset();
+        Minigames.DotsConnection.DotsManager.ResetStatics();
     }
 }

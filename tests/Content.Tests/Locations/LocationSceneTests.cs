@@ -1,10 +1,13 @@
+using System.Numerics;
 using Content.Locations;
 using Content.Tests.Art;
 using Corvani;
 using Engine.Core.Startup;
+using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Media.Input;
 using Engine.Testing;
+using Minigames.DotsConnection;
 
 namespace Content.Tests.Locations;
 
@@ -43,16 +46,54 @@ public sealed class LocationSceneTests : IDisposable
         var location = LocationController.Instance!;
         var coins = CoinsManager.Coins;
 
+        var dots = new List<DotsManager>();
+        _host.Runtime.Scenes.FindAllOfType(dots, includeInactive: true);
         InputSystem.Of(_host.Runtime).Queue.PressKey(Key.Right);
-        var reached = _host.RunUntil(() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal)), 240f);
+        var reached = false;
+        for (var played = 0; played <= dots.Count && !reached; played++)
+        {
+            DotsManager? playing = null;
+            reached = _host.RunUntil(() => Reached() || (playing = dots.Find(d => d.IsPlaying)) is not null, 60f) && playing is null;
+            if (playing is not null)
+                Trace(playing);
+        }
 
         Assert.True(reached, $"stopped in segment {location.CurrentSegmentIndex} at x {PlayerController.Transform!.Position.X}");
         Assert.Equal(11, location.CurrentSegmentIndex);
-        for (var i = 0; i <= 10; i++)
-            Assert.Contains($"[StandIn] minigame Minigame {i} at segment {i} completes at once (not built yet)", _host.Log.Messages());
+        Assert.Equal(11, dots.Count);
+        Assert.All(dots, d => Assert.Equal(1, d.Attempts));
         Assert.Equal(11, _host.Runtime.Preferences.GetInt("Forest"));
         Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won");
         Assert.InRange(location.LocationSegments[10].FinishPosition!.Position.X, 161.3f, 161.5f);
+    }
+
+    private bool Reached() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
+
+    /// <summary>Draws the figure's one stroke with the mouse: along its reference line, four steps a line.</summary>
+    private void Trace(DotsManager dots)
+    {
+        var line = dots.Transform.Find("Reference line")!.GetComponent<LineRenderer>()!;
+        var queue = InputSystem.Of(_host.Runtime).Queue;
+        var camera = LocationController.Instance!.MainCamera!.ScreenCamera!;
+        Vector2 Screen(int i)
+        {
+            var at = camera.WorldToScreenPoint(line.Transform.TransformPoint(line.GetPosition(i)));
+            return new Vector2(at.X, at.Y);
+        }
+
+        queue.MoveMouse(Screen(0));
+        queue.PressMouse(0);
+        _host.Step();
+        for (var i = 1; i < line.PositionCount; i++)
+        {
+            for (var step = 1; step <= 4; step++)
+            {
+                queue.MoveMouse(Vector2.Lerp(Screen(i - 1), Screen(i), step / 4f));
+                _host.Step();
+            }
+        }
+        queue.ReleaseMouse(0);
+        _host.Step();
     }
 
     [Fact]

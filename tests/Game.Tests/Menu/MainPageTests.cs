@@ -25,13 +25,15 @@ public sealed class MainPageTests
         menu.Tap(MenuHost.PlayAt);
         menu.SettleOn<GamePage>();
         menu.PressBack();
+        menu.Step(3);
+        var onPlayPage = (application.QuitRequested, BasePage.TopPage is GamePage);
+        menu.Tap(MenuHost.CloseAt);
         menu.SettleOn<MainPage>();
-        var onPlayPage = application.QuitRequested;
 
         menu.PressBack();
 
         Assert.Equal((false, true), underPopup);
-        Assert.False(onPlayPage);
+        Assert.Equal((false, true), onPlayPage);
         Assert.True(application.QuitRequested);
     }
 
@@ -45,16 +47,18 @@ public sealed class MainPageTests
         menu.Tap(MenuHost.PlayAt);
         var levelSound = SoundManager.SoundsAudio.Any(a => a.Source.Clip?.Name == "ui-" + SoundsNames.level);
         menu.SettleOn<GamePage>();
+        var playPageScene = GamePage.Instance!.LoadedSceneName;
         SoundManager.StopMusic();
-        menu.PressBack();
+        menu.Tap(MenuHost.CloseAt);
         menu.SettleOn<MainPage>();
 
         Assert.Equal("menu", firstMusic);
         Assert.True(levelSound);
         Assert.Equal("menu", PlayingMusic());
-        // Step 1 is asked for on both opens; the onboarding rule keeps only the first, before the play button's step 2.
-        Assert.Equal([(int)OnboardingEvents.Start, 1, 2], menu.Recorder.TutorialSteps);
-        Assert.Contains(menu.Host.Log.Messages(), m => m.Contains("[GamePage] Open with Camp", StringComparison.Ordinal));
+        // Step 1 is asked for on both opens; the onboarding rule keeps only the first, before the play button's step 2
+        // and the camp's step 3.
+        Assert.Equal([(int)OnboardingEvents.Start, 1, 2, 3], menu.Recorder.TutorialSteps);
+        Assert.Equal(GamePage.CampSceneName, playPageScene);
     }
 
     public static TheoryData<ActiveBehaviour, int, int> Behaviours => new()
@@ -86,7 +90,7 @@ public sealed class MainPageTests
         menu.Tap(MenuHost.PlayAt);
         menu.SettleOn<GamePage>();
         var hidesWhileClosed = ads.Network.Hides;
-        menu.PressBack();
+        menu.Tap(MenuHost.CloseAt);
         menu.SettleOn<MainPage>();
         menu.Step(3);
 

@@ -26,7 +26,8 @@ namespace Game.Tests.Menu;
 /// A headless engine with the game's screens on small templates of their own: a 1280 × 720 screen, UI cameras on
 /// the page (8), popup (9), message-box (10) and fade (12) layers (100 pixels a unit, the screen centre at the
 /// origin), the element pool with a fade and a tap hint, a sound table of quiet clips for the screens' sounds, an
-/// in-memory preference store and a recording analytics provider. Nothing of the splash road runs unless a test
+/// in-memory preference store, a recording analytics provider and an empty "Camp" for the play page (its home
+/// button where a popup's close button is). Nothing of the splash road runs unless a test
 /// starts it.
 /// </summary>
 public sealed class MenuHost : IDisposable
@@ -189,9 +190,11 @@ public sealed class MenuHost : IDisposable
         });
         resources.RegisterTemplate(Page.GamePageResource, root =>
         {
-            root.AddComponent<GamePage>().CloseButton = AddButton(root, "Close", CloseAt, Vector2.One);
+            root.AddComponent<GamePage>()._homeButton = AddButton(root, "Home", CloseAt, Vector2.One);
             root.SetLayer(PageLayer);
         });
+        // The play page's camp, empty here.
+        Runtime.Scenes.Register(GamePage.CampSceneName, _ => { });
         Shell<StatisticsPopup>(Popup.StatisticsPopupResource);
         Shell<SelfiePhotoPopup>(Popup.SelfiePhotoPopupResource);
         Shell<LevelSelectionPopup>(Popup.LevelSelectionPopupResource);

@@ -106,6 +106,25 @@ public sealed class ActivityFixture : IDisposable
         Release();
     }
 
+    /// <summary>Presses dot <paramref name="dots"/>[0] of <paramref name="manager"/> and moves through the others, four steps a connection, keeping the pointer down.</summary>
+    public void TraceDots(Minigames.DotsConnection.DotsManager manager, params int[] dots)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(dots);
+        Press(At(dots[0]));
+        for (var i = 1; i < dots.Length; i++)
+        {
+            for (var step = 1; step <= 4; step++)
+                MoveTo(Vector2.Lerp(At(dots[i - 1]), At(dots[i]), step / 4f));
+        }
+
+        Vector2 At(int dot)
+        {
+            var at = manager.Points[dot].Transform.Position;
+            return new Vector2(at.X, at.Y);
+        }
+    }
+
     /// <summary>Runs <paramref name="action"/> as the frame would: on the main thread, under the engine's context.</summary>
     public void OnMainThread(Action action)
     {

@@ -8,7 +8,7 @@ using Engine.Mathematics;
 
 namespace Content.UI.Menu;
 
-/// <summary>The element pool's rows of the game: the full-screen fade and the tap hint.</summary>
+/// <summary>The element pool's rows of the game: the full-screen fade, the tap hint and the claimed coin.</summary>
 public static class PoolTemplates
 {
     /// <summary>How long a fade takes each way: quick enough that the menu follows the loading at once.</summary>
@@ -21,7 +21,16 @@ public static class PoolTemplates
     [
         new Recyclable(new Template(Transition.ResourcePath, BuildTransition)) { Count = 2 },
         new Recyclable(new Template(TapHint.ResourcePath, BuildTapHint)) { Count = 2 },
+        new Recyclable(new Template(ClaimCoinAnimation.ResourcePath, BuildClaimCoin)) { Count = 3 },
     ];
+
+    public static void BuildClaimCoin(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        root.Layer = UiLayers.Pages;
+        root.AddComponent<ClaimCoinAnimation>();
+        UiSheet.Sprite(root.Transform, "Coin", "coin_icon", Vector3.Zero, 12, 0.8f);
+    }
 
     public static void BuildTransition(SceneObject root)
     {

@@ -65,6 +65,16 @@ public class MainPage : Page, IMainPage, ISystemPage
         InputSystem.Of(Runtime).BackButtonLeavesApp = true;
         SoundManager.PlayMusic(Sounds.Music.menu, true, 1f, 1f, BlendType.Crossfade);
         AnalyticsManager.TutorialStep((int)OnboardingEvents.MenuLoaded);
+        if (PlayRequest.TakeLevel() is not null)
+            StartRoutine(PlayOnceOpen());
+    }
+
+    /// <summary>Presses play for a start-up request as soon as the menu's own opening has finished.</summary>
+    private System.Collections.IEnumerator PlayOnceOpen()
+    {
+        while (BasePage.OpenInProgress)
+            yield return null;
+        LoadCamp();
     }
 
     public override void OnCloseStart() => InputSystem.Of(Runtime).BackButtonLeavesApp = false;

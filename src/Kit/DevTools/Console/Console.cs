@@ -34,10 +34,13 @@ public sealed class Console : Component
     /// <summary>Parent of the tab objects.</summary>
     public SceneObject? tabs_parent;
 
+    public ContentAds? content_ads;
     public ContentText? content_versions;
     public ContentText? content_logs;
     public ContentSDKDebugging? content_sdk_debugging;
+    public ContentStats? content_stats;
     public ContentText? content_sdk_debugging_logs;
+    public ContentIntegrationTest? content_integration_tests;
     public ContentGeneral? content_general;
     public ContentAB? content_ab;
 

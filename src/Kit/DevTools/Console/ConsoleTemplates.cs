@@ -7,8 +7,8 @@ namespace NuvoKIDS.Utils.Debug.Console;
 
 /// <summary>
 /// The console's object templates: the console itself ("DebugConsole/DebugConsole": controller, window,
-/// hidden button, the window's root with its tab bar and tabs, the field) and its text, SDK Debugging, General
-/// and A/B tabs ("DebugConsole/Tabs/" + name). A scene places the console by instantiating its template.
+/// hidden button, the window's root with its tab bar and tabs, the field, the integration-test runner) and its
+/// built-in tabs ("DebugConsole/Tabs/" + name). A scene places the console by instantiating its template.
 /// </summary>
 public static class ConsoleTemplates
 {
@@ -32,6 +32,9 @@ public static class ConsoleTemplates
         ArgumentNullException.ThrowIfNull(runtime);
         var resources = runtime.Resources;
         resources.RegisterTemplate(DebugConsole.TEMPLATE, BuildConsole);
+        resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Ads", tab => tab.AddComponent<ContentAds>());
+        resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Stats", tab => tab.AddComponent<ContentStats>());
+        resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Integration tests", tab => tab.AddComponent<ContentIntegrationTest>());
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Versions", tab => TextTab(tab, PLAIN_COLORS, sdk: false, buttons: false));
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Logs", tab => TextTab(tab, LOG_COLORS, sdk: false, buttons: true));
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "SDK Debugging", tab => tab.AddComponent<ContentSDKDebugging>());
@@ -55,6 +58,8 @@ public static class ConsoleTemplates
         controller.console = window;
         controller.consoleContainer = container;
         controller.input = field.AddComponent<Input>();
+        // The integration tests run from the console's start on, whether or not their tab is shown.
+        root.AddComponent<IntegrationTestController>();
     }
 
     private static void TextTab(SceneObject tab, Color[] colors, bool sdk, bool buttons)

@@ -106,6 +106,13 @@ public sealed class DebugConsole : Component
         instance.command_list[_name] = command;
     }
 
+    /// <summary>Rewrites the Ads tab's privacy line (the privacy setters call it); nothing without a console.</summary>
+    public static void UpdatePrivacyInfo()
+    {
+        if (instance.IsAlive() && instance.console?.content_ads is { } ads)
+            ads.UpdateInfo();
+    }
+
     /// <summary>Adds the package's versions, one line each, as one row of the Versions tab; a missing list is ignored.</summary>
     public static void AddSDKVersion(List<PackageVersion>? _versions)
     {
@@ -284,6 +291,9 @@ public sealed class DebugConsole : Component
             var tab = window.AddTab(name, template);
             switch (name)
             {
+                case "Ads": window.content_ads = tab.GetComponent<ContentAds>(); break;
+                case "Stats": window.content_stats = tab.GetComponent<ContentStats>(); break;
+                case "Integration tests": window.content_integration_tests = tab.GetComponent<ContentIntegrationTest>(); break;
                 case "Versions": window.content_versions = tab.GetComponent<ContentText>(); break;
                 case "Logs": window.content_logs = tab.GetComponent<ContentText>(); break;
                 case "SDK Debugging": window.content_sdk_debugging = tab.GetComponent<ContentSDKDebugging>(); break;
@@ -313,6 +323,7 @@ public sealed class DebugConsole : Component
         SDKDebuggingEntry.instances.Clear();
         global::NuvoKIDS.DevTools.Performance.GUIStyles.Reset();
         ContentText.sb.Clear();
+        ContentIntegrationTest.Reset();
     }
 
     protected override void OnCreate()

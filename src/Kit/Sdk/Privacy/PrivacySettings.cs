@@ -65,6 +65,7 @@ public static class PrivacySettings
         if (!Overridden(s => s.override_age_settings))
             age_over_kids_protection_limit = value;
         SavePrivacyAgeSetting(value);
+        Utils.Debug.Console.DebugConsole.UpdatePrivacyInfo();
     }
 
     public static void SetDataCollectionConsent(bool value)
@@ -74,6 +75,7 @@ public static class PrivacySettings
         if (!Overridden(s => s.override_data_settings))
             consent_to_collect_data = value;
         SaveDataCollectionConsentSetting(value);
+        Utils.Debug.Console.DebugConsole.UpdatePrivacyInfo();
     }
 
     public static void SetUserAge(int age)
