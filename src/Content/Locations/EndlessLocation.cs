@@ -19,6 +19,9 @@ public sealed class EndlessLocation
     public const float SegmentWidth = 16f;
     public const int PanelOrder = 200;
     public const float PanelHiddenX = -12f;
+
+    /// <summary>Where the task panel sits, right of the play page's camp button and coins.</summary>
+    public const float PanelX = 2.7f;
     public const float CounterSpacing = 1.25f;
 
     private readonly SceneObject _root;
@@ -89,7 +92,7 @@ public sealed class EndlessLocation
     /// <summary>The task panel: a pill at the top of the view with each target's picture and its "0/5" counter; it slides in when the duck arrives.</summary>
     private void BuildTaskPanel(string[] targets, string sheet, Func<string, string> icon)
     {
-        var anchor = SceneNodes.Add("Task panel anchor", Camera.Transform, new Vector3(0f, LinearLocation.ViewHalfHeight - 0.72f, 10f));
+        var anchor = SceneNodes.Add("Task panel anchor", Camera.Transform, new Vector3(PanelX, LinearLocation.ViewHalfHeight - 0.72f, 10f));
         var panel = SceneNodes.Add("Task panel", anchor.Transform, new Vector3(PanelHiddenX, 0f, 0f));
         var width = (targets.Length * CounterSpacing) + 0.5f;
         UiSheet.Card(panel.Transform, "Background", "pill", Vector3.Zero, new Vector2(width, 1.1f), PanelOrder);
