@@ -61,7 +61,7 @@ public sealed class EndlessWorld : IDisposable
         table[typeof(Portal)] = new Template("Game/Portal", o => o.AddComponent<Portal>());
         table[typeof(SeaPickupItem)] = new Template("Game/SeaPickupItem", BuildSeaPickup);
         table[typeof(JellyfishItem)] = new Template("Game/JellyfishItem", BuildJellyfish);
-        Camera = BuildCamera();
+        Camera = DuckWorld.BuildCamera();
         Duck = flying ? BuildDuck<FlyingPlayerController>() : BuildDuck<DivePlayerController>();
     }
 
@@ -221,25 +221,6 @@ public sealed class EndlessWorld : IDisposable
         obj.Transform.SetParent(parent, keepWorld: false);
         obj.Transform.LocalPosition = local;
         return obj.Transform;
-    }
-
-    private Camera BuildCamera()
-    {
-        var obj = new SceneObject("Main Camera");
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.CullingMask = 1;
-        var kit = obj.AddComponent<KitCamera>();
-        kit.OrthographicSize = 3;
-        kit.NativeResolution = new Vector2(800, 600);
-        obj.AddComponent<UICamera>();
-        var area = Child(obj.Transform, "Tap area", new Vector3(0f, 0f, 20f)).SceneObject;
-        var box = area.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(400f, 60f);
-        box.IsTrigger = true;
-        area.AddComponent<PlayerTapArea>()._playerCamera = camera;
-        return camera;
     }
 
     private T BuildDuck<T>() where T : PlayerController, new()

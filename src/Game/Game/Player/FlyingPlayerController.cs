@@ -47,13 +47,8 @@ public class FlyingPlayerController : PlayerController
     /// <summary>A drag starts: as for walking, but a tap move is only cancelled and its speed kept.</summary>
     public override void OnDown(InputPoint point)
     {
-        if (_colliderAsButton || Collider is { Enabled: false })
-            return;
-        _pressPosition = new Vector2(point.WorldPosition.X, point.WorldPosition.Y);
-        _deltaTouch = Vector2.Zero;
-        _isDragging = true;
-        DirectionHintArrows?.Hide();
-        _automove = false;
+        if (BeginDrag(point))
+            _automove = false;
     }
 
     protected override void InputUpdate()

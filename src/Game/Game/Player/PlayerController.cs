@@ -179,17 +179,23 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
 
     public virtual void OnDown(InputPoint point)
     {
-        if (_colliderAsButton || Collider is { Enabled: false })
-            return;
-        _pressPosition = new Vector2(point.WorldPosition.X, point.WorldPosition.Y);
-        _deltaTouch = Vector2.Zero;
-        _isDragging = true;
-        DirectionHintArrows?.Hide();
-        if (_automove)
+        if (BeginDrag(point) && _automove)
         {
             _automove = false;
             StopMoving();
         }
+    }
+
+    /// <summary>Starts steering by a drag from <paramref name="point"/>; false while the duck takes no drag (a bubble up, its collider off).</summary>
+    protected bool BeginDrag(InputPoint point)
+    {
+        if (_colliderAsButton || Collider is { Enabled: false })
+            return false;
+        _pressPosition = new Vector2(point.WorldPosition.X, point.WorldPosition.Y);
+        _deltaTouch = Vector2.Zero;
+        _isDragging = true;
+        DirectionHintArrows?.Hide();
+        return true;
     }
 
     public void OnHold(InputPoint point)
