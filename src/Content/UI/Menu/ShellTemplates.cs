@@ -11,8 +11,8 @@ using Engine.Mathematics;
 namespace Content.UI.Menu;
 
 /// <summary>
-/// Plain cards for the screens whose own content comes later: the selfie and buy popups. Each has its title and
-/// a close button, so every screen of the game loads and opens.
+/// Plain cards for the screens whose own content comes later: the selfie popup. It has its title and a close
+/// button, so every screen of the game loads and opens.
 /// </summary>
 public static class ShellTemplates
 {
@@ -21,7 +21,6 @@ public static class ShellTemplates
     {
         var resources = runtime.Resources;
         Shell<SelfiePhotoPopup>(resources, Popup.SelfiePhotoPopupResource, "Cheese!");
-        Shell<BuyItemPopup>(resources, Popup.BuyItemPopupResource, "Buy it?");
     }
 
     private static void Shell<T>(Engine.Core.Resources.ResourceStore resources, string path, string title) where T : Popup, new() =>
