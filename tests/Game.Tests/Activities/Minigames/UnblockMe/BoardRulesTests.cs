@@ -39,12 +39,20 @@ public sealed class BoardRulesTests : IDisposable
         foreach (var letter in releases)
             _game!.Tap(Block(letter).Position2D);
         _game!.RunSeconds(ArrowsHint.FadeDuration + 0.1f);
+        // The search is held on its worker, so that a quick one cannot have come back before the checks.
+        using var gate = new ManualResetEventSlim(false);
+        _board!._search = board =>
+        {
+            gate.Wait();
+            return Solver.Solve(board);
+        };
         // The play page's help button: its tap sound always, the search only once the hints are through.
         _game.TapHelp();
 
         Assert.True(ActivityFixture.IsPlaying("Tap"), "the help button's tap sound");
-        Assert.Equal(shown, string.Concat(_board!.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
+        Assert.Equal(shown, string.Concat(_board.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
         Assert.Equal(helpOn, _board.IsSearching);
+        gate.Set();
         _game.AwaitSearch(_board);
     }
 
