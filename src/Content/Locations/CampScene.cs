@@ -9,8 +9,8 @@ namespace Content.Locations;
 
 /// <summary>
 /// The scene "Camp": the duck's night camp. Tents, a campfire with benches, lanterns and pines on the ground, the
-/// moon, stars, hills and far trees behind, and a duckling dancing by the fire; two segments: the first ends in a task by the campfire, the second at
-/// the camp's right edge with no activity and no flag.
+/// moon, stars, hills and far trees behind, and a duckling dancing by the fire; two segments: the first ends in a
+/// task by the campfire, the second at the camp's right edge with no activity and no flag.
 /// </summary>
 public static class CampScene
 {
