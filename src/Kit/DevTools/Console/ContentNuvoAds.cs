@@ -59,44 +59,21 @@ public sealed class ContentNuvoAds : Component, Console.IConsoleTab
 
     public void OnClickCachedPlayableButton() => NuvoAds.instance?.ShowCachedPlayable();
 
-    public void OnAddFilter() => OnMainThread(OnAddFilterAsync);
+    public void OnAddFilter() =>
+        OnMainThread(() => Request(input_ad_filter, "Successfully added filter.", "Ad Filter cannot be empty.", NuvoAds.AddFilter, RefreshFilters));
 
-    private async Task OnAddFilterAsync()
-    {
-        var input = input_ad_filter.Text;
-        if (ValidateInput(input, "Successfully added filter.", "Ad Filter cannot be empty."))
-            NuvoAds.AddFilter(input);
-        await RefreshFilters();
-    }
+    public void OnRemoveFilter() =>
+        OnMainThread(() => Request(input_ad_filter, "Successfully removed filter.", "Ad Filter cannot be empty.", NuvoAds.RemoveFilter, RefreshFilters));
 
-    public void OnRemoveFilter() => OnMainThread(OnRemoveFilterAsync);
+    public void OnSetTargetCampaign() =>
+        OnMainThread(() => Request(input_target_campaign, "Successfully set the target campaign.", "Ad Campaign cannot be empty.", NuvoAds.SetTargetAdCampaign, RefreshTargetCampaign));
 
-    private async Task OnRemoveFilterAsync()
-    {
-        var input = input_ad_filter.Text;
-        if (ValidateInput(input, "Successfully removed filter.", "Ad Filter cannot be empty."))
-            NuvoAds.RemoveFilter(input);
-        await RefreshFilters();
-    }
-
-    public void OnSetTargetCampaign() => OnMainThread(OnSetTargetCampaignAsync);
-
-    private async Task OnSetTargetCampaignAsync()
-    {
-        var input = input_target_campaign.Text;
-        if (ValidateInput(input, "Successfully set the target campaign.", "Ad Campaign cannot be empty."))
-            NuvoAds.SetTargetAdCampaign(input);
-        await RefreshTargetCampaign();
-    }
-
-    public void OnClearTargetCampaign() => OnMainThread(OnClearTargetCampaignAsync);
-
-    private async Task OnClearTargetCampaignAsync()
+    public void OnClearTargetCampaign() => OnMainThread(async () =>
     {
         NuvoAds.SetTargetAdCampaign("");
         (action_message, action_message_color) = ("Cleared target ad campaign.", successful_message_color);
         await RefreshTargetCampaign();
-    }
+    });
 
     /// <summary>Each switch takes its configured value; one that changes passes it on to the library.</summary>
     public void InitCappingToggleState()
@@ -200,6 +177,15 @@ public sealed class ContentNuvoAds : Component, Console.IConsoleTab
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>A valid input goes to the library (the message reports the request, not its outcome); the label is read again either way.</summary>
+    private async Task Request(GuiTextField input, string success, string failure, Action<string> call, Func<Task> refresh)
+    {
+        var text = input.Text;
+        if (ValidateInput(text, success, failure))
+            call(text);
+        await refresh();
     }
 
     private async Task RefreshFilters() => ad_filters_list_text = UpdateText(await NuvoAds.GetFilters());
