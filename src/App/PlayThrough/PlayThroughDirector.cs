@@ -92,7 +92,7 @@ public sealed class PlayThroughDirector
             return;
         }
         // Anything else that opens on the way (a camp item's offer) is closed again: the run buys nothing.
-        if (BasePopup.Top is Popup { State: ViewState.Open, CloseButton: { } close } other and not StatisticsPopup and not LevelSelectionPopup)
+        if (BasePopup.Top is Popup { State: ViewState.Open, CloseButton: { } close } and not StatisticsPopup and not LevelSelectionPopup)
         {
             StopSteering();
             Tap(close);
