@@ -17,6 +17,7 @@ public static class SceneItems
 
     public static readonly Vector2 SelfieAt = new(9.6f, 0f);
     public static readonly Vector2 BerryAt = new(24.2f, 0f);
+    public static readonly Vector2 LanternAt = new(11.6f, 0f);
 
     /// <summary>Builds the scene items into <paramref name="location"/>; <paramref name="duckFood"/> follows the duck's food bone.</summary>
     public static void Build(LinearLocation location, Transform duckFood)
@@ -24,6 +25,14 @@ public static class SceneItems
         ArgumentNullException.ThrowIfNull(location);
         Selfie(location, 40);
         Berry(location, duckFood, 20);
+        Lantern(location, 25);
+    }
+
+    private static void Lantern(LinearLocation location, int cost)
+    {
+        var lantern = CampItems.Place<ChineseLanternItem>(location, ItemType.ChineseLantern, cost, LanternAt, new Vector2(1.4f, 1.8f), new Vector2(0f, 0.9f), -1f);
+        var obj = SceneNodes.Add("Lantern", lantern.Transform, new Vector3(0f, 0f, 0.1f));
+        lantern.Animation = WorldArt.Rigged(obj, "chinese_lantern", Sheet, ChineseLanternItem.IdleFrontAnimation, Order);
     }
 
     private static void Berry(LinearLocation location, Transform duckFood, int cost)

@@ -33,10 +33,14 @@ public sealed class SceneItemsContentTests : IDisposable
         Assert.Equal(BerryItem.FullBush, berry.BerryPositions.Length);
         Assert.NotNull(berry.TargetFoodBone);
 
+        var lantern = scenes.FindFirstOfType<ChineseLanternItem>(includeInactive: true)!;
+        Need(missing, duck, ChineseLanternItem.LanternAnimation);
+        Need(missing, lantern.Animation, BaseItem.AppearAnimation, ChineseLanternItem.IdleFrontAnimation, ChineseLanternItem.LanternAnimation);
+
         var all = new List<ItemLoader>();
         scenes.FindAllOfType(all, includeInactive: true);
-        var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry).ToList();
-        Assert.Equal(2, loaders.Count);
+        var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry or ItemType.ChineseLantern).ToList();
+        Assert.Equal(3, loaders.Count);
         Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
         Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
         Assert.Empty(missing);
