@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Activities.Tasks;
 using Content.Activities.UnblockMe;
 using Content.Building;
 using Corvani;
@@ -39,25 +40,25 @@ public static class CityScene
     /// </summary>
     public static readonly CityStop[] Stops =
     [
-        new("Dove task", Task),
-        new("Gas station task", Task),
+        new("Dove task", Task(DoveTemplate.Template)),
+        new("Gas station task", Task(GasStationTemplate.Template)),
         Blocks("Sliding blocks 1", CityBoards.First),
-        new("Koala task", Task),
+        new("Koala task", Task(KoalaTemplate.Template)),
         new("Garbage sorting", Minigame),
-        new("Cat feeding task", Task),
-        new("Fire fight task", Task),
+        new("Cat feeding task", Task(FeedTheCatTemplate.Template)),
+        new("Fire fight task", Task(FirefightTemplate.Template)),
         Blocks("Sliding blocks 2", CityBoards.Second),
-        new("Flowers task", Task),
-        new("Cat catching task", Task),
+        new("Flowers task", Task(FlowersTemplate.Template)),
+        new("Cat catching task", Task(CatchTheCatTemplate.Template)),
         new("Garbage sorting with the dog", Minigame),
-        new("Sheep task", Task),
-        new("Fire fight task 2", Task),
+        new("Sheep task", Task(SheepTemplate.Template)),
+        new("Fire fight task 2", Task(FirefightTemplate.Template)),
         Blocks("Sliding blocks 3", CityBoards.Third),
-        new("Flowers task 2", Task),
+        new("Flowers task 2", Task(FlowersTemplate.Template)),
         new("Garbage sorting 2", Minigame),
-        new("Cat feeding task 2", Task),
-        new("Gas station task 2", Task),
-        new("Sheep task 2", Task),
+        new("Cat feeding task 2", Task(FeedTheCatTemplate.Template)),
+        new("Gas station task 2", Task(GasStationTemplate.Template)),
+        new("Sheep task 2", Task(SheepTemplate.Template)),
     ];
 
     [OnEngineLoad]
@@ -80,6 +81,7 @@ public static class CityScene
         BuildSegments(location);
         BuildCoins(location);
         CityScenery.Build(location);
+        location.Like();
         location.Finish();
     }
 
@@ -118,7 +120,9 @@ public static class CityScene
         }
     }
 
-    private static void Task(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Task(segment, name, at);
+    /// <summary>The task of <paramref name="template"/> standing on the road below the stop's place.</summary>
+    private static CityStop.Builder Task(Template template) =>
+        (_, segment, name, at) => TaskTemplates.Place(template, segment, at with { Y = CityRoad.Height(at.X) }, name);
 
     private static void Minigame(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Minigame(segment, name, at);
 
