@@ -12,7 +12,7 @@ namespace App.PlayThrough;
 /// <summary>
 /// Plays the game from its start the way a child would, only through input: the play button, the camp walked to
 /// its end by a drag, then each location from its level card, walked or driven by a drag, its dots drawn with a
-/// finger, its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
+/// finger, its tasks tapped and dragged (<see cref="TaskPlayer"/>), its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
 /// closed with OK back to the camp. Call <see cref="Step"/> once a frame before the frame runs.
 /// </summary>
 public sealed class PlayThroughDirector
@@ -26,6 +26,7 @@ public sealed class PlayThroughDirector
     private readonly Queue<string> _locations;
     private readonly DotsDrawer _dots;
     private readonly SlidingBlocksPlayer _blocks;
+    private readonly TaskPlayer _tasks;
     private int _wait;
     private bool _walking;
     private Vector2 _press;
@@ -40,6 +41,7 @@ public sealed class PlayThroughDirector
         _pilot = new EndlessPilot(runtime);
         _dots = new DotsDrawer(_finger);
         _blocks = new SlidingBlocksPlayer(_finger);
+        _tasks = new TaskPlayer(_finger, Tap);
         _locations = new Queue<string>(locations);
     }
 
@@ -160,6 +162,12 @@ public sealed class PlayThroughDirector
         {
             StopSteering();
             _blocks.Step(board, camera);
+            return;
+        }
+        if (segment?.TaskController is { } task && camera is not null && task.Phase is not (Minigames.TaskPhase.Ready or Minigames.TaskPhase.Completed))
+        {
+            StopSteering();
+            _tasks.Step(task, camera);
             return;
         }
         if (duck.CurrentState == PlayerState.Cutscene && segment?.CutsceneController?.AssistantCharacter is { _collider: { Enabled: true } actor } && camera is not null)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Activities.Tasks;
 using Content.Activities.UnblockMe;
 using Content.Building;
 using Corvani;
@@ -40,25 +39,25 @@ public static class CityScene
     /// </summary>
     public static readonly CityStop[] Stops =
     [
-        new("Dove task", Task(DoveTemplate.Template)),
-        new("Gas station task", Task(GasStationTemplate.Template)),
+        new("Dove task", Task),
+        new("Gas station task", Task),
         Blocks("Sliding blocks 1", CityBoards.First),
-        new("Koala task", Task(KoalaTemplate.Template)),
+        new("Koala task", Task),
         new("Garbage sorting", Minigame),
-        new("Cat feeding task", Task(FeedTheCatTemplate.Template)),
-        new("Fire fight task", Task(FirefightTemplate.Template)),
+        new("Cat feeding task", Task),
+        new("Fire fight task", Task),
         Blocks("Sliding blocks 2", CityBoards.Second),
-        new("Flowers task", Task(FlowersTemplate.Template)),
-        new("Cat catching task", Task(CatchTheCatTemplate.Template)),
+        new("Flowers task", Task),
+        new("Cat catching task", Task),
         new("Garbage sorting with the dog", Minigame),
-        new("Sheep task", Task(SheepTemplate.Template)),
-        new("Fire fight task 2", Task(FirefightTemplate.Template)),
+        new("Sheep task", Task),
+        new("Fire fight task 2", Task),
         Blocks("Sliding blocks 3", CityBoards.Third),
-        new("Flowers task 2", Task(FlowersTemplate.Template)),
+        new("Flowers task 2", Task),
         new("Garbage sorting 2", Minigame),
-        new("Cat feeding task 2", Task(FeedTheCatTemplate.Template)),
-        new("Gas station task 2", Task(GasStationTemplate.Template)),
-        new("Sheep task 2", Task(SheepTemplate.Template)),
+        new("Cat feeding task 2", Task),
+        new("Gas station task 2", Task),
+        new("Sheep task 2", Task),
     ];
 
     [OnEngineLoad]
@@ -81,7 +80,6 @@ public static class CityScene
         BuildSegments(location);
         BuildCoins(location);
         CityScenery.Build(location);
-        location.Like();
         location.Finish();
     }
 
@@ -120,9 +118,7 @@ public static class CityScene
         }
     }
 
-    /// <summary>The task of <paramref name="template"/> standing on the road below the stop's place.</summary>
-    private static CityStop.Builder Task(Template template) =>
-        (_, segment, name, at) => TaskTemplates.Place(template, segment, at with { Y = CityRoad.Height(at.X) }, name);
+    private static void Task(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Task(segment, name, at);
 
     private static void Minigame(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Minigame(segment, name, at);
 

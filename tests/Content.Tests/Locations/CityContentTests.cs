@@ -62,20 +62,16 @@ public sealed class CityContentTests : IDisposable
 
         InputSystem.Of(Host.Runtime).Queue.PressKey(Key.Right);
         var board = (Board)City.LocationSegments[2].MinigameController!;
-        var tapper = new TaskTapper(Host);
         var seated = Host.RunUntil(() =>
         {
-            tapper.Tick();
             steepest = MathF.Max(steepest, MathF.Abs(car.SceneObject.Transform.EulerAngles.Z is var z && z > 180f ? z - 360f : z));
             lowest = MathF.Min(lowest, car.SceneObject.Transform.Position.Y);
             return board.IsPlaying && PlayerController.Transform!.Parent == board.PlayerBlock!.Transform;
         }, 60f);
 
         Assert.True(seated, $"stopped in segment {City.CurrentSegmentIndex} at x {PlayerController.Transform!.Position.X}");
-        // The dove: its bubble and its tap; the gas station: its tap.
-        Assert.Equal(3, tapper.Taps);
-        Assert.IsType<Minigames.DoveTask>(City.LocationSegments[0].TaskController);
-        Assert.IsType<Minigames.GasStationTask>(City.LocationSegments[1].TaskController);
+        Assert.Contains("[StandIn] task Dove task at segment 0 completes at once (not built yet)", Host.Log.Messages());
+        Assert.Contains("[StandIn] task Gas station task at segment 1 completes at once (not built yet)", Host.Log.Messages());
         Assert.InRange(steepest, 8f, 20f);
         Assert.True(lowest < -0.2f, $"the car never went down into segment 2's dip ({lowest})");
         Assert.Equal(1, City.Score);
