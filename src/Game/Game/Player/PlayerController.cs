@@ -78,8 +78,7 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     protected bool _automove;
     protected PlayerState _currentState;
 
-    // Per duck, not static: a static list would keep the last engine's clips after the game's statics are reset.
-    private readonly Engine.Media.Audio.AudioClip?[] _footsteps = new Engine.Media.Audio.AudioClip?[4];
+    private static readonly Engine.Media.Audio.AudioClip?[] Footsteps = new Engine.Media.Audio.AudioClip?[4];
 
     private Tween? _jump;
     private PlayerState _stateBeforeJump;
@@ -334,11 +333,11 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     {
         if (rigEvent.Name != "step")
             return;
-        _footsteps[0] = Sounds.General.footstep1;
-        _footsteps[1] = Sounds.General.footstep2;
-        _footsteps[2] = Sounds.General.footstep3;
-        _footsteps[3] = Sounds.General.footstep4;
-        SoundManager.PlayRandomSound(_footsteps);
+        Footsteps[0] = Sounds.General.footstep1;
+        Footsteps[1] = Sounds.General.footstep2;
+        Footsteps[2] = Sounds.General.footstep3;
+        Footsteps[3] = Sounds.General.footstep4;
+        SoundManager.PlayRandomSound(Footsteps);
     }
 
     // ---- movement operations ----
