@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Activities.Tasks;
 using Corvani;
 using Engine.Core;
 using Engine.Core.Scenes;
@@ -11,7 +10,7 @@ namespace Content.Locations;
 /// <summary>
 /// The scene "Camp": the duck's night camp. Tents, a campfire with benches, lanterns and pines on the ground, the
 /// moon, stars, hills and far trees behind, and a duckling dancing by the fire; two segments: the first ends in a
-/// fire fight past the campfire (an elephant puts out a burning tree), the second at the camp's right edge with no activity and no flag.
+/// task by the campfire, the second at the camp's right edge with no activity and no flag.
 /// </summary>
 public static class CampScene
 {
@@ -21,9 +20,6 @@ public static class CampScene
     public const float FirstFinish = 6f;
     public const float RightEdge = 26f;
     public const float CameraY = 2.2f;
-
-    /// <summary>Where the fire fight stands, past the first segment's finish.</summary>
-    public const float FirefightX = 9.5f;
 
     public static readonly Color Sky = new(0.12f, 0.13f, 0.32f);
 
@@ -38,7 +34,7 @@ public static class CampScene
         location.Ground(LeftEdge - 12f, RightEdge + 14f, 0f);
 
         var first = location.Segment(LeftEdge + 2f, 0f, FirstFinish, 0f, new Vector3(0f, 2f, 0f), cameraY: CameraY);
-        TaskTemplates.Place(FirefightTemplate.Template, first, new Vector3(FirefightX, 0f, 0f));
+        location.Task(first, "Campfire task", new Vector3(3f, 1.5f, 0f));
         location.Segment(FirstFinish, 0f, RightEdge, 0f, new Vector3(0f, 2f, 0f), flag: false, cameraY: CameraY);
 
         location.Band(sheet, "camp_night_sky", 1f, 2f, 2f, -100, copies: 1, scale: 11f, z: 9f);
@@ -65,7 +61,6 @@ public static class CampScene
         }
         Content.Camp.CampItems.Build(location);
         BuildDancingDuck(location);
-        location.Like();
         location.Finish();
     }
 

@@ -107,16 +107,10 @@ public sealed class LocationSceneTests : IDisposable
         Assert.Equal(0f, PlayerController.Transform.Position.Y, 2);
 
         InputSystem.Of(Host.Runtime).Queue.PressKey(Key.Right);
-        var tapper = new TaskTapper(Host);
-        Assert.True(Host.RunUntil(() =>
-        {
-            tapper.Tick();
-            return location.CurrentSegmentIndex == 1 && PlayerController.Instance!.CurrentState == PlayerState.Minigame && PlayerController.Transform.Position.X > CampScene.FirstFinish + 1f;
-        }, 60f));
+        Assert.True(Host.RunUntil(() => location.CurrentSegmentIndex == 1 && PlayerController.Instance!.CurrentState == PlayerState.Minigame && PlayerController.Transform.Position.X > CampScene.FirstFinish + 1f, 60f));
         Host.RunSeconds(0.6f);
 
-        // The fire fight: three fires, three taps.
-        Assert.Equal(3, tapper.Taps);
+        Assert.Contains("[StandIn] task Campfire task at segment 0 completes at once (not built yet)", Host.Log.Messages());
         Assert.Equal(CampScene.RightEdge, PlayerController.Transform.Position.X, 2);
         Assert.Null(location.LocationSegments[1].Flag);
         Assert.Equal(1, Host.Runtime.Preferences.GetInt("Camp"));
