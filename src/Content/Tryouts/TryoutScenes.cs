@@ -1,8 +1,10 @@
 using System.Numerics;
 using Content.Activities.DotsConnection;
+using Content.Activities.GarbageCollection;
 using Content.Activities.UnblockMe;
 using Content.Art;
 using Content.Building;
+using Content.Locations;
 using Corvani;
 using Engine.Core;
 using Engine.Core.Scenes;
@@ -11,6 +13,7 @@ using Engine.Drawing;
 using Engine.Drawing.Kit;
 using Engine.Mathematics;
 using Minigames;
+using Minigames.GarbageCollection;
 
 namespace Content.Tryouts;
 
@@ -40,6 +43,9 @@ public static class TryoutScenes
         Register(runtime, "unblockme", "the sliding-block board with its arrow hints, help and final slide", () => Board(CityBoards.First));
         Register(runtime, "unblockme-hard", "the 51-move sliding-block board, with help", () => Board(CityBoards.Hardest));
         Register(runtime, "dots", "the Forest's connect-the-dots house: trace every line in one stroke", () => DotsBuilder.Build(ForestFigures.House, null, -DotsBuilder.FigureOffset));
+        Register(runtime, "garbage", "garbage sorting: drag each piece into the box of its kind; new pieces fly in", () => Garbage(GarbageKind.Drag));
+        Register(runtime, "garbage-tap", "garbage sorting: tap a piece and it goes into its box", () => Garbage(GarbageKind.Tap));
+        Register(runtime, "dog", "garbage sorting after a wandering dog: put its mess in the box", () => Garbage(GarbageKind.Dog));
     }
 
     /// <summary>Registers the tryout "try-<paramref name="name"/>" of the activity that <paramref name="build"/> makes.</summary>
@@ -60,6 +66,13 @@ public static class TryoutScenes
         help.Board = board;
         SpriteObjects.Kit<KitPlainSprite>("Icon", ArtResources.Sheet(Runtime.Current, BoardBuilder.Sheet), "help_button", Vector3.Zero, order: 5, parent: help.Transform);
         return board;
+    }
+
+    /// <summary>The garbage-sorting field of <paramref name="kind"/> on a strip of grass.</summary>
+    public static TrashController Garbage(GarbageKind kind)
+    {
+        WorldArt.Block(null, WorldArt.ForestSheet, "forest_ground", new Vector3(0f, GarbageBuilder.BoxY + 1.2f, 1f), new Vector2(14f, 2.8f), -5);
+        return GarbageBuilder.Build(kind, null, Vector3.Zero);
     }
 
     /// <summary>The balance in the top-left corner, so a win's reward shows.</summary>
