@@ -59,6 +59,7 @@ public static class CampScene
             location.Prop(sheet, "camp_glow", x, 1.95f, -16, 1.1f, z: 1.8f);
             location.Prop(sheet, "camp_lantern", x, 0.02f, -14, 0.9f, z: 1.7f);
         }
+        Content.Camp.CampItems.Build(location);
         location.Finish();
     }
 }

@@ -22,6 +22,7 @@ public static class GameStatics
         PlayerController.Reset();
         Parallax.Reset();
         BaseItem.Reset();
+        HammockItem.ResetStatics();
         SoundManager.ResetStatics();
         SoundResources.ResetStatics();
         Settings.ResetStatics();

@@ -11,8 +11,8 @@ using Engine.Mathematics;
 namespace Content.UI.Menu;
 
 /// <summary>
-/// Plain cards for the screens whose own content comes later: the reaction, selfie and buy popups. Each has its
-/// title and a close button, so every screen of the game loads and opens.
+/// Plain cards for the screens whose own content comes later: the reaction and selfie popups. Each has its title
+/// and a close button, so every screen of the game loads and opens.
 /// </summary>
 public static class ShellTemplates
 {
@@ -22,7 +22,6 @@ public static class ShellTemplates
         var resources = runtime.Resources;
         Shell<ChooseReactionPopup>(resources, Popup.ChooseReactionPopupResource, "What now?");
         Shell<SelfiePhotoPopup>(resources, Popup.SelfiePhotoPopupResource, "Cheese!");
-        Shell<BuyItemPopup>(resources, Popup.BuyItemPopupResource, "Buy it?");
     }
 
     private static void Shell<T>(Engine.Core.Resources.ResourceStore resources, string path, string title) where T : Popup, new() =>

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Corvani.UI.Controls;
 using Corvani.UI.Lists;
-using Engine.Core.Logging;
+using Corvani.UI.Views;
+using Engine.Core.Objects;
 using Engine.Motion.Physics;
 using Engine.Motion.Pointer;
 using Engine.Motion.Tweens;
@@ -73,8 +74,8 @@ public class ItemFlag : Element, IReceivable, IReleasable, IPointerHandler, ITri
     {
         if (TargetItem is not null && TouchesPlayer())
             TargetItem.ShowBubble(false);
-        else
-            Log.Info($"[ItemFlag] Walking to {Name} is not built yet");
+        else if (Corvani.PlayerController.Instance is { } duck && duck.IsAlive())
+            duck.SetMovingTarget(Transform.Position);
     }
 
     /// <summary>The duck walking onto the flag offers the item, leaving the rest of the screen free.</summary>
@@ -82,6 +83,13 @@ public class ItemFlag : Element, IReceivable, IReleasable, IPointerHandler, ITri
     {
         if (other.SceneObject.CompareTag(PLAYER_TAG) && TargetItem is not null)
             TargetItem.ShowBubble(true);
+    }
+
+    /// <summary>The duck walking off the flag closes its offer, when that is the top popup.</summary>
+    public void OnTriggerExit(Collider2D other)
+    {
+        if (other.SceneObject.CompareTag(PLAYER_TAG) && BasePopup.Top is BuyItemPopup)
+            BasePopup.CloseLast();
     }
 
     protected override void OnStart() => StartAnimation();

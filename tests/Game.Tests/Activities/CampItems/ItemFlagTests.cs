@@ -23,7 +23,10 @@ public sealed class ItemFlagTests : IDisposable
         MotionModule.Install(_game.Runtime);
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
-        _loader = new SceneObject("Hammock place").AddComponent<ItemLoader>();
+        // Only the flags' target: kept inactive, so that it takes no flag of its own.
+        var place = new SceneObject("Hammock place");
+        place.SetActive(false);
+        _loader = place.AddComponent<ItemLoader>();
         _loader.ItemType = ItemType.Hammock;
         _loader.Cost = 30;
         Recycler.Add(new Template("Game/ItemFlag", BuildFlag), typeof(ItemFlag));
@@ -111,11 +114,11 @@ public sealed class ItemFlagTests : IDisposable
 
         Tap(Vector2.Zero);
 
-        Assert.Contains("[ItemLoader] The offer of Hammock for 30 coins is not built yet", _game.Host.Log.Messages());
+        Assert.True(_loader.IsBubbleActive);
     }
 
     [Fact]
-    public void A_tap_from_afar_sends_the_duck_there_instead()
+    public void A_tap_from_afar_offers_nothing()
     {
         TakeFlag(Vector3.Zero, _loader);
         Duck(new Vector3(4, 0, 0));
@@ -124,8 +127,7 @@ public sealed class ItemFlagTests : IDisposable
 
         Tap(Vector2.Zero);
 
-        Assert.Contains("[ItemFlag] Walking to ItemFlag [Recyclable] is not built yet", _game.Host.Log.Messages());
-        Assert.DoesNotContain(_game.Host.Log.Messages(), m => m.StartsWith("[ItemLoader]", StringComparison.Ordinal));
+        Assert.False(_loader.IsBubbleActive);
     }
 
     [Fact]
@@ -141,6 +143,6 @@ public sealed class ItemFlagTests : IDisposable
         duck.GetComponent<Rigidbody2D>()!.MovePosition(new Vector2(10, 0));
         _game.Host.RunFrames(2);
 
-        Assert.Single(_game.Host.Log.Messages(), m => m.StartsWith("[ItemLoader] The offer of Hammock", StringComparison.Ordinal));
+        Assert.True(_loader.IsBubbleActive);
     }
 }
