@@ -17,9 +17,9 @@ namespace Content.Activities.GarbageCollection;
 /// <summary>
 /// Builds the garbage-sorting minigame as the editor would have, and registers its three City templates
 /// "Minigames/GarbageDrag", "Minigames/GarbageTap" and "Minigames/GarbageDog". The field is laid out round the
-/// minigame's place, which the camera centres on: the five boxes along the bottom, the pieces above them, two
-/// spawners off either side of the screen. The pieces' parent stands at the minigame's place, so their local
-/// space is the camera's once the camera has arrived.
+/// minigame's place, which the camera centres on: the five boxes standing on the ground line, the pieces in front
+/// of them, two spawners off either side of the screen. The pieces' parent stands at the minigame's place, so
+/// their local space is the camera's once the camera has arrived.
 /// </summary>
 public static class GarbageBuilder
 {
@@ -27,17 +27,22 @@ public static class GarbageBuilder
     public const string TapPath = "Minigames/GarbageTap";
     public const string DogPath = "Minigames/GarbageDog";
 
+    /// <summary>The ground line the boxes stand on, below the minigame's place, unless a scene gives its own.</summary>
     public const float BoxY = -2.4f;
-    public const float BoxSpacing = 2.2f;
+    public const float BoxSpacing = 1.85f;
+
+    /// <summary>The first box's x: the boxes stand right of the middle, clear of the duck waiting at the finish on the left.</summary>
+    public const float FirstBoxX = -2f;
 
     public static readonly Vector3 BoxMouth = new(0f, 1.2f, 0f);
 
     /// <summary>Where a held piece may go: the visible field round the camera.</summary>
     public static readonly Bounds MovingArea = new(Vector3.Zero, new Vector3(12f, 6f, 0f));
 
+    /// <summary>Where the pieces lie, over the ground line.</summary>
     private static readonly Vector3[] PieceSpots =
     [
-        new(-3.6f, 0.5f, 0f), new(-1.3f, -0.4f, 0f), new(0.9f, 0.7f, 0f), new(2.8f, -0.3f, 0f), new(4.7f, 0.4f, 0f),
+        new(-2.6f, 2.3f, 0f), new(-0.6f, 1.6f, 0f), new(1.3f, 2.5f, 0f), new(3.1f, 1.7f, 0f), new(5f, 2.2f, 0f),
     ];
 
     private static readonly Vector3[] SpawnerSpots = [new(-7.8f, 2.6f, 0f), new(7.8f, 2.6f, 0f)];
@@ -45,20 +50,20 @@ public static class GarbageBuilder
     [OnEngineLoad]
     private static void Register(Runtime runtime)
     {
-        runtime.Resources.Register(DragPath, new Template(DragPath, root => Build(GarbageKind.Drag, root)));
-        runtime.Resources.Register(TapPath, new Template(TapPath, root => Build(GarbageKind.Tap, root)));
-        runtime.Resources.Register(DogPath, new Template(DogPath, root => Build(GarbageKind.Dog, root)));
+        runtime.Resources.Register(DragPath, new Template(DragPath, root => Build(GarbageKind.Drag, root, BoxY)));
+        runtime.Resources.Register(TapPath, new Template(TapPath, root => Build(GarbageKind.Tap, root, BoxY)));
+        runtime.Resources.Register(DogPath, new Template(DogPath, root => Build(GarbageKind.Dog, root, BoxY)));
     }
 
-    /// <summary>The minigame of <paramref name="kind"/> at <paramref name="at"/> under <paramref name="parent"/>.</summary>
-    public static TrashController Build(GarbageKind kind, Transform? parent, Vector3 at)
+    /// <summary>The minigame of <paramref name="kind"/> at <paramref name="at"/> under <paramref name="parent"/>, its boxes standing <paramref name="ground"/> above it (below, when negative).</summary>
+    public static TrashController Build(GarbageKind kind, Transform? parent, Vector3 at, float ground = BoxY)
     {
         var root = SceneNodes.Add("Garbage " + kind, parent, at);
-        Build(kind, root);
+        Build(kind, root, ground);
         return root.GetComponent<TrashController>()!;
     }
 
-    private static void Build(GarbageKind kind, SceneObject root)
+    private static void Build(GarbageKind kind, SceneObject root, float ground)
     {
         // The boxes and the dog find their animations when they are created, so creation waits for the fields.
         using var batch = Runtime.Current.BeginConstruction();
@@ -70,34 +75,35 @@ public static class GarbageBuilder
 
         if (kind == GarbageKind.Dog)
         {
-            BuildDogField((ShitController)controller, root.Transform);
+            BuildDogField((ShitController)controller, root.Transform, ground);
             return;
         }
 
-        controller.DropArea = new Bounds(new Vector3(0f, 0.1f, 0f), new Vector3(9f, 1.2f, 0f));
+        var up = new Vector3(0f, ground, 0f);
+        controller.DropArea = new Bounds(new Vector3(1.2f, ground + 2f, 0f), new Vector3(8f, 1.2f, 0f));
         controller.DropAfterCollectedCount = 3;
         controller.MaxDropCount = 2;
         var kinds = Enum.GetValues<TrashTypes>();
         for (var i = 0; i < kinds.Length; i++)
         {
-            controller.TrashBoxList.Add(Box(controller, root.Transform, kinds[i], new Vector3((i - 2) * BoxSpacing, BoxY, 0f)));
-            controller.TrashList.Add(GarbagePieces.Piece(kinds[i], controller.TrashParent, PieceSpots[(i * 2) % PieceSpots.Length]));
+            controller.TrashBoxList.Add(Box(controller, root.Transform, kinds[i], new Vector3(FirstBoxX + (i * BoxSpacing), ground, 0f)));
+            controller.TrashList.Add(GarbagePieces.Piece(kinds[i], controller.TrashParent, up + PieceSpots[(i * 2) % PieceSpots.Length]));
         }
     }
 
     /// <summary>The dog's field: the box for its mess at the right, the dog and a first mess at the left.</summary>
-    private static void BuildDogField(ShitController controller, Transform root)
+    private static void BuildDogField(ShitController controller, Transform root, float ground)
     {
-        // The dog keeps to the grass in front of the boxes, left of its box.
-        controller.DropArea = new Bounds(new Vector3(-1.5f, -1.75f, 0f), new Vector3(8f, 0.7f, 0f));
+        // The dog keeps to the ground between the duck and its box.
+        controller.DropArea = new Bounds(new Vector3(1f, ground + 0.1f, 0f), new Vector3(5f, 0.9f, 0f));
         controller.DropAfterCollectedCount = 1;
         controller.MaxDropCount = 3;
-        controller.TrashBoxList.Add(Box(controller, root, TrashTypes.Organic, new Vector3(4.2f, BoxY, 0f)));
-        var mess = GarbagePieces.Mess(controller.TrashParent, new Vector3(-4.2f, -1.9f, 0f));
+        controller.TrashBoxList.Add(Box(controller, root, TrashTypes.Organic, new Vector3(5f, ground, 0f)));
+        var mess = GarbagePieces.Mess(controller.TrashParent, new Vector3(-1.2f, ground + 0.05f, 0f));
         mess.Controller = controller;
         controller.TrashList.Add(mess);
 
-        var obj = SceneNodes.Add("Dog", root, new Vector3(-0.8f, -1.6f, 0f));
+        var obj = SceneNodes.Add("Dog", root, new Vector3(1.8f, ground + 0.3f, 0f));
         var dog = obj.AddComponent<Dog>();
         dog.Controller = controller;
         dog.ShitOffset = new Vector3(1.05f, 0.05f, 0f);
@@ -110,7 +116,10 @@ public static class GarbageBuilder
         controller._dog = dog;
     }
 
-    /// <summary>A box of <paramref name="type"/>: its rig standing at <paramref name="at"/> and a trigger over its mouth, out of the pointer's way.</summary>
+    /// <summary>
+    /// A box of <paramref name="type"/> standing at <paramref name="at"/>: its trigger over its mouth, on the layer the
+    /// pointer passes through, and its rig on a child on the field's own layer.
+    /// </summary>
     private static TrashBox Box(TrashController controller, Transform root, TrashTypes type, Vector3 at)
     {
         var obj = SceneNodes.Add("Box " + type, root, at, PhysicsWorld2D.IgnoreRaycastLayer);
@@ -123,7 +132,8 @@ public static class GarbageBuilder
         box.Controller = controller;
         box.ActionSound = GarbagePieces.BoxSoundOf(type);
         box.MovingDestination = BoxMouth;
-        box._animation = WorldArt.Rigged(obj, GarbagePieces.BoxRigOf(type), GarbagePieces.Sheet, TrashBox.IdleAnimation, GarbagePieces.BoxOrder);
+        var body = SceneNodes.Add("Body", obj.Transform, Vector3.Zero, root.SceneObject.Layer);
+        box._animation = WorldArt.Rigged(body, GarbagePieces.BoxRigOf(type), GarbagePieces.Sheet, TrashBox.IdleAnimation, GarbagePieces.BoxOrder);
         return box;
     }
 }

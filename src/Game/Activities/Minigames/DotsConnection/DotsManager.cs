@@ -340,8 +340,10 @@ public class DotsManager : BaseMinigame
         base.OnDestroy();
     }
 
+    protected override void OnUpdate() => StrokeStep();
+
     /// <summary>The stroke's step: the finger line follows the finger, or lies along the connection it points at and reaches its dot.</summary>
-    protected override void OnUpdate()
+    internal void StrokeStep()
     {
         if (!_isDragging || _lastConnectedDot is not { } last || _mouseLine is not { PositionCount: 2 } mouse)
             return;

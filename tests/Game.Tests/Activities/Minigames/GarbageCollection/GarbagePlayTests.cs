@@ -53,10 +53,10 @@ public sealed class GarbagePlayTests
     /// <summary>Where the bottle is let go → where it settles: half a unit lower, within 0.85 × the lowest and 0.3 × the highest y of the area.</summary>
     public static TheoryData<float, float, float> Settles => new()
     {
-        { 0f, -1.5f, -2f },     // over the paper box: not its kind
-        { -1.1f, 0.2f, -0.3f },
-        { -1.1f, 2.5f, 0.9f },
-        { -1.1f, -2.4f, -2.55f },
+        { 1.7f, -1.5f, -2f },     // over the paper box: not its kind
+        { -3.4f, 0.2f, -0.3f },
+        { -3.4f, 2.5f, 0.9f },
+        { -3.4f, -2.4f, -2.55f },
     };
 
     [Theory]
