@@ -31,6 +31,9 @@ public static class GarbageBuilder
     public const float BoxY = -2.4f;
     public const float BoxSpacing = 1.85f;
 
+    /// <summary>How far right of the finish, where the duck waits, the field's middle stands.</summary>
+    public const float DuckClearance = 3.5f;
+
     /// <summary>The first box's x: the boxes stand right of the middle, clear of the duck waiting at the finish on the left.</summary>
     public const float FirstBoxX = -2f;
 
