@@ -98,10 +98,10 @@ public static class GarbageBuilder
     private static void BuildDogField(ShitController controller, Transform root, float ground)
     {
         // The dog keeps to the ground between the duck and its box.
-        controller.DropArea = new Bounds(new Vector3(1f, ground + 0.1f, 0f), new Vector3(5f, 0.9f, 0f));
+        controller.DropArea = new Bounds(new Vector3(1.2f, ground + 0.1f, 0f), new Vector3(6.6f, 0.9f, 0f));
         controller.DropAfterCollectedCount = 1;
         controller.MaxDropCount = 3;
-        controller.TrashBoxList.Add(Box(controller, root, TrashTypes.Organic, new Vector3(5f, ground, 0f)));
+        controller.TrashBoxList.Add(Box(controller, root, TrashTypes.Organic, new Vector3(5.8f, ground, 0f)));
         var mess = GarbagePieces.Mess(controller.TrashParent, new Vector3(-1.2f, ground + 0.05f, 0f));
         mess.Controller = controller;
         controller.TrashList.Add(mess);

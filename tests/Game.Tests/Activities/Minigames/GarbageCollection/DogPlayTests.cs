@@ -59,9 +59,9 @@ public sealed class DogPlayTests : IDisposable
     [Fact]
     public void A_drop_area_too_small_for_a_three_unit_move_still_sends_the_dog_somewhere()
     {
-        var spot = new Vector3(-2f, -1.8f, 0f);
+        var spot = new Vector3(-1f, -3.3f, 0f);
         _controller.DropArea = new Engine.Mathematics.Bounds(spot, Vector3.Zero);
-        _dog.Transform.Position = spot + new Vector3(1f, 0f, 0f);
+        _dog.Transform.Position = _controller.Transform.Position + spot + new Vector3(1f, 0f, 0f);
 
         _field.Collect(_controller.TrashList.Single());
         _field.Game.RunSeconds(0.5f);

@@ -19,6 +19,9 @@ public sealed class GarbageField : IDisposable
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>The world point of (<paramref name="x"/>, <paramref name="y"/>) round the field's middle.</summary>
+    public Vector2 World(float x, float y) => Flat(Controller.Transform.TransformPoint(new Vector3(x, y, 0f)));
+
     /// <summary>Where a piece dropped on the box is inside its trigger.</summary>
     public static Vector2 MouthOf(TrashBox box) => Flat(box.Transform.Position) + new Vector2(0f, 0.9f);
 

@@ -50,13 +50,16 @@ public sealed class GarbagePlayTests
         Assert.Equal(5, CoinsManager.Coins);
     }
 
-    /// <summary>Where the bottle is let go → where it settles: half a unit lower, within 0.85 × the lowest and 0.3 × the highest y of the area.</summary>
+    /// <summary>
+    /// Where the bottle is let go → where it settles: half a unit lower, within 0.85 × the lowest and 0.3 × the
+    /// highest y of the area (−3 to 3 round the field's middle, where the camera is).
+    /// </summary>
     public static TheoryData<float, float, float> Settles => new()
     {
-        { 1.7f, -1.5f, -2f },     // over the paper box: not its kind
+        { 1.7f, -2.7f, -2.55f },     // over the paper box: not its kind
         { -3.4f, 0.2f, -0.3f },
         { -3.4f, 2.5f, 0.9f },
-        { -3.4f, -2.4f, -2.55f },
+        { -3.4f, -1.5f, -2f },
     };
 
     [Theory]
@@ -66,7 +69,7 @@ public sealed class GarbagePlayTests
         using var field = new GarbageField("try-garbage");
         var bottle = field.Controller.TrashList.Single(t => t.TrashType == TrashTypes.Plastic);
 
-        field.Game.Drag(GarbageField.Flat(bottle.Transform.Position), new Vector2(x, y));
+        field.Game.Drag(GarbageField.Flat(bottle.Transform.Position), field.World(x, y));
         field.Game.RunSeconds(0.5f);
 
         Assert.Equal(settled, bottle.Transform.LocalPosition.Y, 3);
