@@ -9,7 +9,7 @@ namespace Content.Locations;
 
 /// <summary>
 /// The scene "Camp": the duck's night camp. Tents, a campfire with benches, lanterns and pines on the ground, the
-/// moon, stars, hills and far trees behind; two segments: the first ends in a task by the campfire, the second at
+/// moon, stars, hills and far trees behind, and a duck dancing by the fire; two segments: the first ends in a task by the campfire, the second at
 /// the camp's right edge with no activity and no flag.
 /// </summary>
 public static class CampScene
@@ -60,6 +60,20 @@ public static class CampScene
             location.Prop(sheet, "camp_lantern", x, 0.02f, -14, 0.9f, z: 1.7f);
         }
         Content.Camp.CampItems.Build(location);
+        BuildDancingDuck(location);
         location.Finish();
+    }
+
+    /// <summary>A second duck dancing by the campfire; a tap changes its dance.</summary>
+    private static void BuildDancingDuck(LinearLocation location)
+    {
+        var obj = Building.SceneNodes.Add("Dancing duck", location.Root, new Vector3(1.6f, 0.02f, 1.2f));
+        var tap = obj.AddComponent<Engine.Motion.Physics.BoxCollider2D>();
+        tap.IsTrigger = true;
+        tap.Size = new Vector2(1.2f, 1.8f);
+        tap.Offset = new Vector2(0f, 0.9f);
+        var dancer = obj.AddComponent<DancingDuck>();
+        dancer._animation = WorldArt.Rigged(obj, "dancing_duck", WorldArt.DuckSheet, "dance_1", -11);
+        dancer._animations = ["dance_1", "dance_2", "dance_3"];
     }
 }

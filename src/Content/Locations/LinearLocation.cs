@@ -186,7 +186,8 @@ public sealed class LinearLocation
         var camera = Cameras.Add("Main Camera", sky);
         camera.SceneObject.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0f, y, -10f);
-        camera.CullingMask = (1 << Content.UI.UiLayers.World) | (1 << GameTemplates.GroundLayer);
+        // The world's tap hints fall back to the free UI layer; the world camera shows them where they point.
+        camera.CullingMask = (1 << Content.UI.UiLayers.World) | (1 << GameTemplates.GroundLayer) | (1 << Content.UI.UiLayers.Ui);
         var kit = camera.SceneObject.AddComponent<KitCamera>();
         kit.OrthographicSize = ViewHalfHeight;
         kit.NativeResolution = new Vector2(1280, 720);
