@@ -39,12 +39,19 @@ public sealed class BoardRulesTests : IDisposable
         foreach (var letter in releases)
             _game!.Tap(Block(letter).Position2D);
         _game!.RunSeconds(ArrowsHint.FadeDuration + 0.1f);
+        // A small board's search may be back before the frame ends: count the searches that started.
+        var searches = 0;
+        _board!._search = board =>
+        {
+            Interlocked.Increment(ref searches);
+            return Solver.Solve(board);
+        };
         // The play page's help button: its tap sound always, the search only once the hints are through.
         _game.TapHelp();
 
         Assert.True(ActivityFixture.IsPlaying("Tap"), "the help button's tap sound");
-        Assert.Equal(shown, string.Concat(_board!.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
-        Assert.Equal(helpOn, _board.IsSearching);
+        Assert.Equal(shown, string.Concat(_board.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
+        Assert.Equal(helpOn, _board.IsSearching || Volatile.Read(ref searches) > 0);
         _game.AwaitSearch(_board);
     }
 
