@@ -9,8 +9,8 @@ namespace Content.Locations;
 
 /// <summary>
 /// The scene "Camp": the duck's night camp. Tents, a campfire with benches, lanterns and pines on the ground, the
-/// moon, stars, hills and far trees behind, and a duck dancing by the fire; two segments: the first ends in a task by the campfire, the second at
-/// the camp's right edge with no activity and no flag.
+/// moon, stars, hills and far trees behind, and a duckling dancing by the fire; two segments: the first ends in a
+/// task by the campfire, the second at the camp's right edge with no activity and no flag.
 /// </summary>
 public static class CampScene
 {
@@ -64,10 +64,11 @@ public static class CampScene
         location.Finish();
     }
 
-    /// <summary>A second duck dancing by the campfire; a tap changes its dance.</summary>
+    /// <summary>A duckling dancing by the campfire; a tap changes its dance.</summary>
     private static void BuildDancingDuck(LinearLocation location)
     {
         var obj = Building.SceneNodes.Add("Dancing duck", location.Root, new Vector3(1.6f, 0.02f, 1.2f));
+        obj.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var tap = obj.AddComponent<Engine.Motion.Physics.BoxCollider2D>();
         tap.IsTrigger = true;
         tap.Size = new Vector2(1.2f, 1.8f);

@@ -109,17 +109,6 @@ public sealed class LinearLocation
         segment.TaskController = task;
     }
 
-    /// <summary>The level-end portal standing over the ground at (<paramref name="x"/>, <paramref name="groundY"/>).</summary>
-    public Portal LevelEndPortal(float x, float groundY)
-    {
-        var obj = new SceneObject("Level-end portal");
-        obj.Transform.SetParent(Root, keepWorld: false);
-        obj.Transform.LocalPosition = new Vector3(x, groundY + 1f, 0.2f);
-        GameTemplates.BuildPortal(obj);
-        obj.GetComponent<BoxCollider2D>()!.Enabled = true;
-        return obj.GetComponent<Portal>()!;
-    }
-
     /// <summary>A coin floating over the ground at <paramref name="x"/> (ground top <paramref name="groundY"/>).</summary>
     public void Coin(float x, float groundY)
     {
