@@ -109,6 +109,18 @@ public sealed class LinearLocation
         segment.TaskController = task;
     }
 
+    /// <summary>The thumbs-up after a won activity, under the camera (it rises from below the view's centre).</summary>
+    public LikeAnimation Like()
+    {
+        var obj = SceneNodes.Add("Like", Camera.Transform, new Vector3(0f, -4f, 9f));
+        var like = obj.AddComponent<LikeAnimation>();
+        var thumb = WorldArt.Sprite(obj.Transform, Content.UI.UiSheet.Name, "like_thumb", Vector3.Zero, 40, 1.6f);
+        thumb.Transform.LocalScale = Vector3.Zero;
+        like._likeTransform = thumb.Transform;
+        Controller.LikeAnimation = like;
+        return like;
+    }
+
     /// <summary>A coin floating over the ground at <paramref name="x"/> (ground top <paramref name="groundY"/>).</summary>
     public void Coin(float x, float groundY)
     {

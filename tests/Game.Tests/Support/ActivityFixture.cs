@@ -34,9 +34,10 @@ public sealed class ActivityFixture : IDisposable
 
     private static readonly float[] Silence = new float[44100];
 
-    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null)
+    /// <param name="awaitActivity">Step until the segment has begun its activity (off for a segment restored as completed).</param>
+    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null, bool awaitActivity = true)
         : this(tryout.StartsWith(TryoutScenes.Prefix, StringComparison.Ordinal) ? tryout : TryoutScenes.Prefix + tryout,
-            beforeStart, ActivityBegun, "the tryout's activity did not begin")
+            beforeStart, awaitActivity ? ActivityBegun : () => true, "the tryout's activity did not begin")
     {
     }
 
@@ -121,6 +122,18 @@ public sealed class ActivityFixture : IDisposable
     public T Activity<T>()
         where T : BaseMinigame =>
         Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
+
+    /// <summary>The task of the tryout's first segment.</summary>
+    public T Task<T>()
+        where T : BaseTask =>
+        Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails the test when it does not within <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 20f, string? what = null)
+    {
+        if (!Host.RunUntil(condition, seconds))
+            throw new TimeoutException($"Not within {seconds} s: {what ?? "the awaited state"}.");
+    }
 
     public void Step(int frames = 1) => Host.RunFrames(frames);
 
