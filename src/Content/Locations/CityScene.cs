@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Activities.GarbageCollection;
 using Content.Activities.UnblockMe;
 using Content.Building;
 using Corvani;
@@ -36,7 +35,7 @@ public static class CityScene
 
     /// <summary>
     /// What each stop (segment 0 to 18) holds, in driving order: its name and how it is built at the activity's
-    /// place. Stand-ins hold the places of the tasks still to come.
+    /// place. Stand-ins hold the places of the activities still to come.
     /// </summary>
     public static readonly CityStop[] Stops =
     [
@@ -44,18 +43,18 @@ public static class CityScene
         new("Gas station task", Task),
         Blocks("Sliding blocks 1", CityBoards.First),
         new("Koala task", Task),
-        new("Garbage sorting", Garbage(GarbageKind.Drag)),
+        new("Garbage sorting", Minigame),
         new("Cat feeding task", Task),
         new("Fire fight task", Task),
         Blocks("Sliding blocks 2", CityBoards.Second),
         new("Flowers task", Task),
         new("Cat catching task", Task),
-        new("Garbage sorting with the dog", Garbage(GarbageKind.Dog)),
+        new("Garbage sorting with the dog", Minigame),
         new("Sheep task", Task),
         new("Fire fight task 2", Task),
         Blocks("Sliding blocks 3", CityBoards.Third),
         new("Flowers task 2", Task),
-        new("Garbage sorting 2", Garbage(GarbageKind.Tap)),
+        new("Garbage sorting 2", Minigame),
         new("Cat feeding task 2", Task),
         new("Gas station task 2", Task),
         new("Sheep task 2", Task),
@@ -121,18 +120,7 @@ public static class CityScene
 
     private static void Task(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Task(segment, name, at);
 
-    /// <summary>
-    /// A garbage-sorting field standing where the camera stops at the stop, at the camera's height: its pieces' parent
-    /// then shares the camera's local space, in which the pieces are dragged.
-    /// </summary>
-    private static CityStop.Builder Garbage(GarbageKind kind) => (location, segment, name, at) =>
-    {
-        // The boxes stand on the pavement at the road's edge.
-        var ground = CityRoad.Height(at.X) + 0.3f - CameraY;
-        var garbage = GarbageBuilder.Build(kind, segment.Transform, new Vector3(at.X, CameraY, 0f) - segment.Transform.Position, ground);
-        garbage.SceneObject.Name = name;
-        segment.MinigameController = garbage;
-    };
+    private static void Minigame(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Minigame(segment, name, at);
 
     /// <summary>A sliding-block board standing over the road at the stop, the duck's own car taking the player block's place.</summary>
     private static CityStop Blocks(string name, BoardLayout layout) => new(name, (location, segment, title, at) =>

@@ -390,6 +390,9 @@ public class DotsManager : BaseMinigame
     private Vector3 PointerLocal()
     {
         var screen = PointerEventSystem.Of(Runtime).PointerPosition;
+        // The camera taken first may have gone with its scene (the camp's, before a location was loaded).
+        if (!_camera.IsAlive())
+            _camera = Camera.Main?.GetComponent<KitCamera>();
         var world = _camera.IsAlive() ? _camera!.ScreenToWorldPoint2D(screen) : screen;
         var local = Transform.InverseTransformPoint(new Vector3(world, 0f));
         return local with { Z = 0f };

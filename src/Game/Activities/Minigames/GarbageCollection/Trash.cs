@@ -132,6 +132,9 @@ public class Trash : Element, IPointerHandler, IReleasable
     private Vector3 PointerInCamera()
     {
         var screen = PointerEventSystem.Of(Runtime).PointerPosition;
+        // The camera taken first may have gone with its scene (the camp's, before a location was loaded).
+        if (!_camera.IsAlive())
+            _camera = Camera.Main?.GetComponent<KitCamera>();
         if (!_camera.IsAlive() || _camera!.ScreenCamera is not { } camera)
             return new Vector3(screen, 0f);
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
