@@ -158,6 +158,19 @@ public sealed class PlayRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_card_opened_in_a_location_reports_that_location_exited_and_resets_its_last_completed_segment()
+    {
+        OpenLevel("Forest");
+        LocationController.LastCompletedSegment = 4;
+
+        GamePage.OpenLevel("City");
+
+        Assert.Contains((int)OnboardingEvents.FirstLocationExited, _game.Recorder.TutorialSteps);
+        Assert.Equal(-1, LocationController.LastCompletedSegment);
+        Assert.True(_game.Host.RunUntil(() => LocationController.Instance is { LocationName: "City" } && InputManager.Enable, 10));
+    }
+
+    [Fact]
     public void Opening_the_camp_from_a_location_saves_the_location_first()
     {
         OpenLevel("Forest");
