@@ -13,6 +13,9 @@ public static class PlayThroughMain
     /// <summary>Frames the second start runs before it reads what it found.</summary>
     public const int SecondStartFrames = 240;
 
+    /// <summary>How many times faster than real time the whole game should play headless.</summary>
+    public const int RealTimeGoal = 50;
+
     public static int Run(AppOptions options, AppFolders folders, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -48,6 +51,9 @@ public static class PlayThroughMain
         }
         foreach (var failure in run.Failures)
             error.WriteLine($"{AppMain.Name}: play-through: {failure}");
+        var ratio = run.GameSeconds / Math.Max(run.WallSeconds, 1e-3);
+        output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"play-through: {run.GameSeconds:0} s of game in {run.WallSeconds:0.0} s, {ratio:0}x real time (goal {RealTimeGoal}x{(ratio < RealTimeGoal ? ", MISSED" : "")})"));
         output.WriteLine(run.Failures.Count == 0 ? $"play-through: done in {run.Frames} frames" : $"play-through: FAILED ({run.Failures.Count} faults)");
         return run.Failures.Count == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }

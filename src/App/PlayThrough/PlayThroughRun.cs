@@ -29,6 +29,7 @@ public sealed class PlayThroughRun
     private readonly AnalyticsJournal _journal = new();
     private readonly Stopwatch _wall = new();
     private int _frames;
+    private TimeSpan _startedWall;
     private int _locationStartFrame = -1;
     private TimeSpan _locationStartWall;
     private int _highestStep;
@@ -54,6 +55,12 @@ public sealed class PlayThroughRun
 
     public int Frames => _frames;
 
+    /// <summary>Game time played from the main menu on, in seconds.</summary>
+    public double GameSeconds => _frames * HeadlessHost.DefaultDelta;
+
+    /// <summary>Wall time the run took from the main menu on, in seconds.</summary>
+    public double WallSeconds => (_wall.Elapsed - _startedWall).TotalSeconds;
+
     public AnalyticsJournal Journal => _journal;
 
     /// <summary>Plays to the end (or the frame limit) and returns whether the run is good.</summary>
@@ -66,8 +73,8 @@ public sealed class PlayThroughRun
         {
             _director.Step();
             _host.Step();
-            if (_director.Started)
-                _frames++;
+            if (_director.Started && _frames++ == 0)
+                _startedWall = _wall.Elapsed;
             if (_director.Playing is not null && _locationStartFrame < 0)
                 StartLocation();
             WatchOnboarding();

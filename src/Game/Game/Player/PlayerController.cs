@@ -173,6 +173,8 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     {
         Instance = null;
         StateChanged = null;
+        // The footstep clips belong to the engine whose sound table filled them.
+        Array.Clear(Footsteps);
     }
 
     // ---- input entry points (from the tap area) ----
