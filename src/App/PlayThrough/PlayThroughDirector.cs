@@ -12,7 +12,7 @@ namespace App.PlayThrough;
 /// <summary>
 /// Plays the game from its start the way a child would, only through input: the play button, the camp walked to
 /// its end by a drag, then each location from its level card, walked or driven by a drag, its dots drawn with a
-/// finger, its tasks tapped and dragged (<see cref="TaskPlayer"/>), its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
+/// finger, its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
 /// closed with OK back to the camp. Call <see cref="Step"/> once a frame before the frame runs.
 /// </summary>
 public sealed class PlayThroughDirector
@@ -26,7 +26,7 @@ public sealed class PlayThroughDirector
     private readonly Queue<string> _locations;
     private readonly DotsDrawer _dots;
     private readonly SlidingBlocksPlayer _blocks;
-    private readonly TaskPlayer _tasks;
+    private readonly GarbageSorter _garbage;
     private int _wait;
     private bool _walking;
     private Vector2 _press;
@@ -41,7 +41,7 @@ public sealed class PlayThroughDirector
         _pilot = new EndlessPilot(runtime);
         _dots = new DotsDrawer(_finger);
         _blocks = new SlidingBlocksPlayer(_finger);
-        _tasks = new TaskPlayer(_finger, Tap);
+        _garbage = new GarbageSorter(_finger);
         _locations = new Queue<string>(locations);
     }
 
@@ -147,7 +147,7 @@ public sealed class PlayThroughDirector
             Tap(levels);
     }
 
-    /// <summary>A drag to the right while the duck may walk; the segment's dots drawn; the animal tapped once it waits for it.</summary>
+    /// <summary>A drag to the right while the duck may walk; the segment's minigame played; the animal tapped once it waits for it.</summary>
     private void Walk(LocationController location, PlayerController duck)
     {
         var camera = location.MainCamera?.GetComponent<Camera>();
@@ -164,10 +164,10 @@ public sealed class PlayThroughDirector
             _blocks.Step(board, camera);
             return;
         }
-        if (segment?.TaskController is { } task && camera is not null && task.Phase is not (Minigames.TaskPhase.Ready or Minigames.TaskPhase.Completed))
+        if (segment?.MinigameController is Minigames.GarbageCollection.TrashController { IsPlaying: true } garbage && camera is not null)
         {
             StopSteering();
-            _tasks.Step(task, camera);
+            _garbage.Step(garbage, camera);
             return;
         }
         if (duck.CurrentState == PlayerState.Cutscene && segment?.CutsceneController?.AssistantCharacter is { _collider: { Enabled: true } actor } && camera is not null)
