@@ -6,7 +6,7 @@ namespace Demos;
 
 /// <summary>
 /// Opens the demo's console once the console has started and the kit's start-up lines are in (Firebase started,
-/// or 3 s passed), and fills it with records, so that they are the newest the log shows.
+/// or 3 s passed), fills it with records and pauses the logs, so that they are the newest the log shows.
 /// </summary>
 internal sealed class ConsoleDemo : Component
 {
@@ -31,7 +31,11 @@ internal sealed class ConsoleDemo : Component
         controller.Show();
         controller.ShowUnlockField();
         if (window.custom_tabs.Find(t => t.Name == NuvoKIDS.Utils.Debug.Console.Console.TAB_PREFIX + "Logs") is { } logs)
+        {
             window.ShowCustomTab(logs);
+            // The ad networks keep logging as they load; paused, the tab keeps the demo's records in view.
+            window.content_logs?.ChangePauseState();
+        }
         window.content_general?.EnablePopUp("");
         window.content_general?.popUp?.GetComponent<NuvoKIDS.DevTools.Performance.PerformancePopUp>()?.ExpandCollapse();
     }
