@@ -103,6 +103,10 @@ public sealed partial class PublisherServer : IAsyncDisposable
         _configs.Clear();
         _modes.Clear();
         Volatile.Write(ref _telemetryConfig, null);
+        _snapshotUsers.Clear();
+        _tokens.Clear();
+        _snapshotStores.Clear();
+        _snapshotReplies.Clear();
         DefaultMode = ResponseMode.Serve;
         ClearRequests();
     }
@@ -158,6 +162,7 @@ public sealed partial class PublisherServer : IAsyncDisposable
         _app.MapGet(AdTrackerPrefix + "/{**path}", ServeAdTrackerAsync);
         _app.MapGet(TelemetryConfigPath, ServeTelemetryConfigAsync);
         _app.MapPost(TelemetryEventsPath, context => ServeByModeAsync(context, "telemetry", "application/json", static () => "ok"));
+        MapSnapshots();
         _app.MapGet("/{**path}", ServeConfigAsync);
     }
 
@@ -286,13 +291,13 @@ public sealed partial class PublisherServer : IAsyncDisposable
     {
         var request = context.Request;
         request.EnableBuffering();
-        string body;
-        using (var reader = new StreamReader(request.Body, Encoding.UTF8, leaveOpen: true))
-            body = await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
+        // Bodies are kept as bytes: an uploaded archive is no text.
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body, context.RequestAborted).ConfigureAwait(false);
         request.Body.Position = 0;
         var headers = request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         _requests.Enqueue(new RecordedRequest(request.Method, request.Path.Value ?? "/", request.QueryString.Value ?? "",
-            headers, body, _options.Clock.GetUtcNow()));
+            headers, body.ToArray(), _options.Clock.GetUtcNow()));
         Interlocked.Increment(ref _requestCount);
     }
 

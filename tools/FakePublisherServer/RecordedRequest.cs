@@ -6,9 +6,12 @@ public sealed record RecordedRequest(
     string Path,
     string Query,
     IReadOnlyDictionary<string, string> Headers,
-    string Body,
+    byte[] BodyBytes,
     DateTimeOffset ReceivedAt)
 {
+    /// <summary>The body as UTF-8 text.</summary>
+    public string Body => System.Text.Encoding.UTF8.GetString(BodyBytes);
+
     /// <summary>The value of one query parameter, or null.</summary>
     public string? QueryValue(string name)
     {

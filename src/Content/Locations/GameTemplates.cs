@@ -42,22 +42,30 @@ public static class GameTemplates
     [BeforeFirstScene]
     public static void NameLayers() => Layers.SetName(GroundLayer, PlayerController.GroundLayer);
 
-    public static void BuildDuck(SceneObject root)
+    public static void BuildDuck(SceneObject root) =>
+        BuildPlayer<PlayerController>(root, "Duck", "duck", new Vector2(0.8f, 1.5f));
+
+    /// <summary>
+    /// A player object: the body (rotation frozen), the collider of <paramref name="size"/> standing on the origin,
+    /// the thought bubble's trigger, the rig of <paramref name="rig"/> from the duck's sheet, the idea sprite and
+    /// root, the portal position and the direction arrows, wired into a <typeparamref name="T"/>.
+    /// </summary>
+    internal static T BuildPlayer<T>(SceneObject root, string name, string rig, Vector2 size) where T : PlayerController, new()
     {
         ArgumentNullException.ThrowIfNull(root);
-        root.Name = "Duck";
+        root.Name = name;
         root.Tag = PlayerController.PlayerTag;
         var body = root.AddComponent<Rigidbody2D>();
         body.Constraints = BodyConstraints.FreezeRotation;
         var collider = root.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(0.8f, 1.5f);
-        collider.Offset = new Vector2(0f, 0.75f);
+        collider.Size = size;
+        collider.Offset = new Vector2(0f, size.Y / 2f);
         var bubble = root.AddComponent<BoxCollider2D>();
         bubble.IsTrigger = true;
         bubble.Size = new Vector2(1.5f, 1.3f);
         bubble.Offset = new Vector2(1.3f, 2.35f);
         bubble.Enabled = false;
-        var animation = WorldArt.Rigged(root, "duck", WorldArt.DuckSheet, "idle_front", DuckOrder);
+        var animation = WorldArt.Rigged(root, rig, WorldArt.DuckSheet, "idle_front", DuckOrder);
 
         var idea = WorldArt.Sprite(root.Transform, WorldArt.CommonSheet, "coin", new Vector3(1.3f, 2.4f, -0.1f), DuckOrder + 2);
         idea.SceneObject.Name = "Idea";
@@ -71,15 +79,16 @@ public static class GameTemplates
         left.Scale = new Vector3(-0.8f, 0.8f, 1f);
         arrows.SetSprites(left, right);
 
-        var duck = root.AddComponent<PlayerController>();
-        duck.Animation = animation;
-        duck.Rigidbody = body;
-        duck.Collider = collider;
-        duck.BubbleCollider = bubble;
-        duck.PortalPosition = portalPosition.Transform;
-        duck.IdeaSprite = idea;
-        duck.IdeaObjectRoot = ideaRoot.Transform;
-        duck.DirectionHintArrows = arrows;
+        var player = root.AddComponent<T>();
+        player.Animation = animation;
+        player.Rigidbody = body;
+        player.Collider = collider;
+        player.BubbleCollider = bubble;
+        player.PortalPosition = portalPosition.Transform;
+        player.IdeaSprite = idea;
+        player.IdeaObjectRoot = ideaRoot.Transform;
+        player.DirectionHintArrows = arrows;
+        return player;
     }
 
     public static void BuildPortal(SceneObject root)

@@ -3,6 +3,7 @@ using Content.Building;
 using Corvani;
 using Corvani.UI.Layout;
 using Engine.Core.Objects;
+using Engine.Core.Resources;
 using Engine.Drawing;
 using Engine.Drawing.Kit;
 using Engine.Drawing.Rendering;
@@ -33,7 +34,8 @@ public sealed class LinearLocation
     private readonly string _groundSheet;
     private readonly string _groundSprite;
 
-    public LinearLocation(string name, Color sky, float cameraY, string groundSheet, string groundSprite)
+    /// <param name="player">The duck's template; the walking duck unless given.</param>
+    public LinearLocation(string name, Color sky, float cameraY, string groundSheet, string groundSprite, Template? player = null)
     {
         _groundSheet = groundSheet;
         _groundSprite = groundSprite;
@@ -44,7 +46,7 @@ public sealed class LinearLocation
         Controller = _root.AddComponent<LocationController>();
         Controller.LocationName = name;
         Controller.MainCamera = Camera.GetComponent<KitCamera>();
-        Duck = GameTemplates.Duck.Instantiate().GetComponent<PlayerController>()!;
+        Duck = (player ?? GameTemplates.Duck).Instantiate().GetComponent<PlayerController>()!;
         Controller.Player = Duck;
     }
 

@@ -10,13 +10,14 @@ using Engine.Motion.Skeletal;
 
 namespace Content.Locations;
 
-/// <summary>Sprites, sliced blocks and rigged props of the world's art sheets (duck, common, camp, forest).</summary>
+/// <summary>Sprites, sliced blocks and rigged props of the world's art sheets (duck, common, camp, forest, city).</summary>
 public static class WorldArt
 {
     public const string DuckSheet = "duck";
     public const string CommonSheet = "common";
     public const string CampSheet = "camp";
     public const string ForestSheet = "forest";
+    public const string CitySheet = "city";
 
     public static SpriteCollection? Sheet(string name) => ArtResources.Sheet(Runtime.Current, name);
 

@@ -1,10 +1,8 @@
 using Content.Camp;
 using Content.Locations;
-using Content.Tests.Art;
+using Content.Tests.Locations;
 using Corvani;
-using Engine.Core.Startup;
 using Engine.Hosting;
-using Engine.Testing;
 using Unlockable;
 
 namespace Content.Tests.Camp;
@@ -12,39 +10,24 @@ namespace Content.Tests.Camp;
 /// <summary>The camp's items in the shipped camp scene, walked headless with a silent sound table.</summary>
 public sealed class CampItemsTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly LocationHost _location = new();
 
-    public CampItemsTests()
-    {
-        _host = TestEngine.Create(
-            o => o with { StreamingAssetsPath = RepositoryAssets.Folder },
-            hookAssemblies: StartupHooks.EngineAssembliesFrom(typeof(CampScene).Assembly),
-            start: false);
-        _host.Runtime.Screen.Set(1280, 720);
-        _host.Runtime.RunEngineLoad();
-        _host.Runtime.Resources.Register(SoundResources.ResourcePath, new SoundResources());
-        _host.Runtime.Start();
-    }
+    private HeadlessHost Host => _location.Host;
 
-    public void Dispose()
-    {
-        var data = _host.Runtime.Application.PersistentDataPath;
-        _host.Dispose();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => _location.Dispose();
 
     private LocationController LoadCamp(params ItemType[] bought)
     {
         foreach (var type in bought)
-            _host.Runtime.Preferences.SetInt(ItemLoader.UnlockKey(type), 1);
-        _host.Runtime.Scenes.Load(CampScene.SceneName);
-        _host.Step();
+            Host.Runtime.Preferences.SetInt(ItemLoader.UnlockKey(type), 1);
+        Host.Runtime.Scenes.Load(CampScene.SceneName);
+        Host.Step();
         return LocationController.Instance!;
     }
 
     private T Item<T>()
         where T : BaseItem =>
-        _host.Runtime.Scenes.FindFirstOfType<T>(includeInactive: true) ?? throw new InvalidOperationException("no " + typeof(T).Name);
+        Host.Runtime.Scenes.FindFirstOfType<T>(includeInactive: true) ?? throw new InvalidOperationException("no " + typeof(T).Name);
 
     [Fact]
     public void Every_item_of_the_camp_waits_behind_a_flag_until_it_is_bought()
@@ -52,7 +35,7 @@ public sealed class CampItemsTests : IDisposable
         LoadCamp(ItemType.Hammock);
 
         var loaders = new List<ItemLoader>();
-        _host.Runtime.Scenes.FindAllOfType(loaders, includeInactive: true);
+        Host.Runtime.Scenes.FindAllOfType(loaders, includeInactive: true);
 
         Assert.Equal(
             [ItemType.Stairs, ItemType.Hammock, ItemType.Mushrooms, ItemType.Volleyball, ItemType.Hedgehog],
@@ -75,8 +58,8 @@ public sealed class CampItemsTests : IDisposable
         foreach (var (segment, height) in new[] { (1, CampScene.UpperY), (0, 0f), (1, CampScene.UpperY) })
         {
             stairs.OnPointerTap();
-            Assert.True(_host.RunUntil(() => !BaseItem.Activated && duck.CurrentState == PlayerState.FreeMovement, 15f), "climb to " + segment);
-            _host.RunSeconds(1.5f);
+            Assert.True(Host.RunUntil(() => !BaseItem.Activated && duck.CurrentState == PlayerState.FreeMovement, 15f), "climb to " + segment);
+            Host.RunSeconds(1.5f);
 
             Assert.Equal(segment, location.CurrentSegmentIndex);
             Assert.Equal(height, PlayerController.Transform!.Position.Y, 1);

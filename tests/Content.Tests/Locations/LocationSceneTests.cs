@@ -1,12 +1,9 @@
 using System.Numerics;
 using Content.Locations;
-using Content.Tests.Art;
 using Corvani;
-using Engine.Core.Startup;
 using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Media.Input;
-using Engine.Testing;
 using Minigames.DotsConnection;
 
 namespace Content.Tests.Locations;
@@ -17,43 +14,28 @@ namespace Content.Tests.Locations;
 /// </summary>
 public sealed class LocationSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly LocationHost _location = new();
 
-    public LocationSceneTests()
-    {
-        _host = TestEngine.Create(
-            o => o with { StreamingAssetsPath = RepositoryAssets.Folder },
-            hookAssemblies: StartupHooks.EngineAssembliesFrom(typeof(ForestScene).Assembly),
-            start: false);
-        _host.Runtime.Screen.Set(1280, 720);
-        _host.Runtime.RunEngineLoad();
-        _host.Runtime.Resources.Register(SoundResources.ResourcePath, new SoundResources());
-        _host.Runtime.Start();
-    }
+    private HeadlessHost Host => _location.Host;
 
-    public void Dispose()
-    {
-        var data = _host.Runtime.Application.PersistentDataPath;
-        _host.Dispose();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => _location.Dispose();
 
     [Fact]
     public void Holding_right_walks_the_forest_through_every_segment_and_its_activity_to_the_level_end_portal()
     {
-        _host.Runtime.Scenes.Load(ForestScene.SceneName);
-        _host.Step();
+        Host.Runtime.Scenes.Load(ForestScene.SceneName);
+        Host.Step();
         var location = LocationController.Instance!;
         var coins = CoinsManager.Coins;
 
         var dots = new List<DotsManager>();
-        _host.Runtime.Scenes.FindAllOfType(dots, includeInactive: true);
-        InputSystem.Of(_host.Runtime).Queue.PressKey(Key.Right);
+        Host.Runtime.Scenes.FindAllOfType(dots, includeInactive: true);
+        InputSystem.Of(Host.Runtime).Queue.PressKey(Key.Right);
         var reached = false;
         for (var played = 0; played <= dots.Count && !reached; played++)
         {
             DotsManager? playing = null;
-            reached = _host.RunUntil(() => Reached() || (playing = dots.Find(d => d.IsPlaying)) is not null, 60f) && playing is null;
+            reached = Host.RunUntil(() => Reached() || (playing = dots.Find(d => d.IsPlaying)) is not null, 60f) && playing is null;
             if (playing is not null)
                 Trace(playing);
         }
@@ -62,18 +44,18 @@ public sealed class LocationSceneTests : IDisposable
         Assert.Equal(11, location.CurrentSegmentIndex);
         Assert.Equal(11, dots.Count);
         Assert.All(dots, d => Assert.Equal(1, d.Attempts));
-        Assert.Equal(11, _host.Runtime.Preferences.GetInt("Forest"));
+        Assert.Equal(11, Host.Runtime.Preferences.GetInt("Forest"));
         Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won");
         Assert.InRange(location.LocationSegments[10].FinishPosition!.Position.X, 161.3f, 161.5f);
     }
 
-    private bool Reached() => _host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
+    private bool Reached() => Host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
 
     /// <summary>Draws the figure's one stroke with the mouse: along its reference line, four steps a line.</summary>
     private void Trace(DotsManager dots)
     {
         var line = dots.Transform.Find("Reference line")!.GetComponent<LineRenderer>()!;
-        var queue = InputSystem.Of(_host.Runtime).Queue;
+        var queue = InputSystem.Of(Host.Runtime).Queue;
         var camera = LocationController.Instance!.MainCamera!.ScreenCamera!;
         Vector2 Screen(int i)
         {
@@ -83,33 +65,33 @@ public sealed class LocationSceneTests : IDisposable
 
         queue.MoveMouse(Screen(0));
         queue.PressMouse(0);
-        _host.Step();
+        Host.Step();
         for (var i = 1; i < line.PositionCount; i++)
         {
             for (var step = 1; step <= 4; step++)
             {
                 queue.MoveMouse(Vector2.Lerp(Screen(i - 1), Screen(i), step / 4f));
-                _host.Step();
+                Host.Step();
             }
         }
         queue.ReleaseMouse(0);
-        _host.Step();
+        Host.Step();
     }
 
     [Fact]
     public void The_camps_lower_level_stops_the_duck_short_of_the_cliff_where_it_walks_on_freely()
     {
-        _host.Runtime.Scenes.Load(CampScene.SceneName);
-        _host.Step();
+        Host.Runtime.Scenes.Load(CampScene.SceneName);
+        Host.Step();
         var location = LocationController.Instance!;
         Assert.Equal(-2f, PlayerController.Transform!.Position.X, 2);
         Assert.Equal(0f, PlayerController.Transform.Position.Y, 2);
 
-        var queue = InputSystem.Of(_host.Runtime).Queue;
+        var queue = InputSystem.Of(Host.Runtime).Queue;
         queue.PressKey(Key.Right);
-        _host.RunSeconds(8f);
+        Host.RunSeconds(8f);
         queue.ReleaseKey(Key.Right);
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
 
         Assert.Equal(CampScene.CliffX - PlayerController.ForwardRayLength, PlayerController.Transform.Position.X, 1);
         Assert.Equal(PlayerState.FreeMovement, PlayerController.Instance!.CurrentState);
@@ -117,7 +99,7 @@ public sealed class LocationSceneTests : IDisposable
         Assert.All(location.LocationSegments, s => Assert.Null(s.Flag));
 
         queue.PressKey(Key.Left);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         Assert.True(PlayerController.Transform.Position.X < CampScene.CliffX - 2f);
     }
 }

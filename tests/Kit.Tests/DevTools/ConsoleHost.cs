@@ -18,9 +18,9 @@ internal sealed class ConsoleHost : IDisposable
 {
     public const string Code = "duck-code";
 
-    public ConsoleHost(bool placeConsole = true)
+    public ConsoleHost(bool placeConsole = true, KitHostOptions? options = null)
     {
-        Kit = new KitHost(firstScene: KitStartup.DEMO_SCENE);
+        Kit = new KitHost(options ?? new KitHostOptions { FirstScene = KitStartup.DEMO_SCENE });
         if (placeConsole)
             PlaceConsole();
     }

@@ -22,7 +22,7 @@ public sealed class ConsoleTabsTests : IDisposable
         var second = DebugConsole.AddTab("Extra", template)!;
 
         Assert.Equal(
-            ["Ads", "Versions", "Logs", "Stats", "SDK Debugging", "SDK Debugging Logs", "Integration tests", "General", "A/B", "Extra", "Extra"],
+            ["Ads", "Versions", "Logs", "Stats", "SDK Debugging", "SDK Debugging Logs", "Integration tests", "Saved Data", "General", "A/B", "Extra", "Extra"],
             _c.Window.custom_tabs_buttons.Select(b => b.GetComponent<TabButton>()!.label));
 
         DebugConsole.RemoveTab("Extra");
@@ -30,7 +30,7 @@ public sealed class ConsoleTabsTests : IDisposable
 
         Assert.Single(_c.Window.custom_tabs, t => t.Name == "Tab-Extra");
         Assert.Same(second, _c.Window.custom_tabs[^1]);
-        Assert.Equal(10, _c.Window.custom_tabs_buttons.Count);
+        Assert.Equal(11, _c.Window.custom_tabs_buttons.Count);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class ConsoleTabsTests : IDisposable
         _c.Frame();
 
         var gui = _c.Gui;
-        Assert.Equal(["Ads", "Versions", "Logs", "Stats", "SDK Debugging", "SDK Debugging Logs", "Integration tests", "General", "A/B"], gui.Texts(GuiCallKind.Selectable));
+        Assert.Equal(["Ads", "Versions", "Logs", "Stats", "SDK Debugging", "SDK Debugging Logs", "Integration tests", "Saved Data", "General", "A/B"], gui.Texts(GuiCallKind.Selectable));
         var rows = gui.Calls().Where(c => c.Kind == GuiCallKind.ClickableText).ToList();
         Assert.Contains(rows, r => r.Text == "failed at 100% %s" && r.Color == ConsoleTemplates.LOG_COLORS[(int)LogKind.Error]);
         Assert.Contains(rows, r => r.Text == "careful ##now" && r.Color == ConsoleTemplates.LOG_COLORS[(int)LogKind.Warning]);

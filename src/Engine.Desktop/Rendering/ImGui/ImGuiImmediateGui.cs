@@ -225,7 +225,7 @@ internal sealed unsafe class ImGuiImmediateGui : IImmediateGui, IDisposable
         byte edited;
         fixed (byte* name = _utf8)
         fixed (byte* buffer = state.Buffer)
-            edited = ImGuiNative.igInputText(name, buffer, (uint)state.Buffer.Length, ImGuiInputTextFlags.None, null, null);
+            edited = ImGuiNative.igInputText(name, buffer, (uint)state.Buffer.Length, field.Password ? ImGuiInputTextFlags.Password : ImGuiInputTextFlags.None, null, null);
         if (edited != 0)
         {
             var end = Array.IndexOf(state.Buffer, (byte)0);

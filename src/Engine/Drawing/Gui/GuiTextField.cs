@@ -29,4 +29,7 @@ public sealed class GuiTextField
 
     /// <summary>The next frame puts the typing focus on the field.</summary>
     public bool FocusRequested { get; set; }
+
+    /// <summary>The field shows its characters masked (a password).</summary>
+    public bool Password { get; init; }
 }

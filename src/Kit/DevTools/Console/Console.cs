@@ -41,6 +41,7 @@ public sealed class Console : Component
     public ContentStats? content_stats;
     public ContentText? content_sdk_debugging_logs;
     public ContentIntegrationTest? content_integration_tests;
+    public ContentSavedData? content_saved_data;
     public ContentGeneral? content_general;
     public ContentAB? content_ab;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Core.Startup;
 using Engine.Mathematics;
+using NuvoKIDS.SavedDataManager;
 
 namespace NuvoKIDS.Utils.Debug.Console;
 
@@ -35,6 +36,7 @@ public static class ConsoleTemplates
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Ads", tab => tab.AddComponent<ContentAds>());
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Stats", tab => tab.AddComponent<ContentStats>());
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Integration tests", tab => tab.AddComponent<ContentIntegrationTest>());
+        resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Saved Data", SavedDataTab);
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Versions", tab => TextTab(tab, PLAIN_COLORS, sdk: false, buttons: false));
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "Logs", tab => TextTab(tab, LOG_COLORS, sdk: false, buttons: true));
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "SDK Debugging", tab => tab.AddComponent<ContentSDKDebugging>());
@@ -60,6 +62,13 @@ public static class ConsoleTemplates
         controller.input = field.AddComponent<Input>();
         // The integration tests run from the console's start on, whether or not their tab is shown.
         root.AddComponent<IntegrationTestController>();
+    }
+
+    /// <summary>The "Saved Data" tab: a local and an online snapshot panel, the online one with its login form.</summary>
+    private static void SavedDataTab(SceneObject tab)
+    {
+        tab.AddComponent(new ContentSavedData { storage_type = SnapshotStorageType.Local });
+        tab.AddComponent(new ContentSavedData { storage_type = SnapshotStorageType.Online });
     }
 
     private static void TextTab(SceneObject tab, Color[] colors, bool sdk, bool buttons)

@@ -294,6 +294,7 @@ public sealed class DebugConsole : Component
                 case "Ads": window.content_ads = tab.GetComponent<ContentAds>(); break;
                 case "Stats": window.content_stats = tab.GetComponent<ContentStats>(); break;
                 case "Integration tests": window.content_integration_tests = tab.GetComponent<ContentIntegrationTest>(); break;
+                case "Saved Data": window.content_saved_data = tab.GetComponent<ContentSavedData>(); break;
                 case "Versions": window.content_versions = tab.GetComponent<ContentText>(); break;
                 case "Logs": window.content_logs = tab.GetComponent<ContentText>(); break;
                 case "SDK Debugging": window.content_sdk_debugging = tab.GetComponent<ContentSDKDebugging>(); break;

@@ -113,12 +113,7 @@ public static partial class GameSnapshotController
         try
         {
             ClearSavedState();
-            foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
-            {
-                var target = Path.Combine(DataPath, Path.GetRelativePath(root, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Copy(file, target, true);
-            }
+            CopyInto(root, DataPath);
         }
         finally
         {
@@ -140,6 +135,21 @@ public static partial class GameSnapshotController
         {
             Log.Exception(e);
             return [];
+        }
+    }
+
+    /// <summary>The local snapshot of that name; none when it is missing or cannot be read.</summary>
+    internal static GameSnapshot? GetLocalSnapshot(string _name)
+    {
+        try
+        {
+            var folder = new DirectoryInfo(Path.Combine(snapshots_folder_path, _name));
+            return folder.Exists ? ToSnapshot(folder) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Exception(e);
+            return null;
         }
     }
 

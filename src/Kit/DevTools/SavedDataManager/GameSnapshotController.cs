@@ -35,28 +35,58 @@ public static partial class GameSnapshotController
 
     private static string DataPath => Runtime.Current.Application.PersistentDataPath;
 
-    public static void CreateSnapshot(string _name, SnapshotStorageType _type)
+    /// <summary>Creates a snapshot; the task ends when it is done (for an online one, when the upload was answered).</summary>
+    public static Task CreateSnapshot(string _name, SnapshotStorageType _type)
     {
-        if (_type == SnapshotStorageType.Local)
-            RunInTurn(() => CreateSnapshotLocal(_name));
+        switch (_type)
+        {
+            case SnapshotStorageType.Local:
+                RunInTurn(() => CreateSnapshotLocal(_name));
+                return Task.CompletedTask;
+            case SnapshotStorageType.Online:
+                return CreateSnapshotOnline(_name);
+            default:
+                return Task.CompletedTask;
+        }
     }
 
-    public static void Load(GameSnapshot _snapshot)
+    public static Task Load(GameSnapshot _snapshot)
     {
         ArgumentNullException.ThrowIfNull(_snapshot);
-        if (_snapshot.storage_type == SnapshotStorageType.Local)
-            RunInTurn(() => LoadLocal(_snapshot));
+        switch (_snapshot.storage_type)
+        {
+            case SnapshotStorageType.Local:
+                RunInTurn(() => LoadLocal(_snapshot));
+                return Task.CompletedTask;
+            case SnapshotStorageType.Online:
+                return LoadOnline(_snapshot);
+            default:
+                return Task.CompletedTask;
+        }
     }
 
-    public static void RemoveSnapshot(GameSnapshot _snapshot)
+    public static Task RemoveSnapshot(GameSnapshot _snapshot)
     {
         ArgumentNullException.ThrowIfNull(_snapshot);
-        if (_snapshot.storage_type == SnapshotStorageType.Local)
-            RunInTurn(() => RemoveSnapshotLocal(_snapshot));
+        switch (_snapshot.storage_type)
+        {
+            case SnapshotStorageType.Local:
+                RunInTurn(() => RemoveSnapshotLocal(_snapshot));
+                return Task.CompletedTask;
+            case SnapshotStorageType.Online:
+                return RemoveSnapshotOnline(_snapshot);
+            default:
+                return Task.CompletedTask;
+        }
     }
 
-    public static Task<IReadOnlyList<GameSnapshot>> GetSnapshots(SnapshotStorageType _type) =>
-        Task.FromResult(_type == SnapshotStorageType.Local ? GetLocalSnapshots() : (IReadOnlyList<GameSnapshot>)[]);
+    /// <summary>The snapshots of one storage; an online list whose dates do not parse fails the task.</summary>
+    public static Task<IReadOnlyList<GameSnapshot>> GetSnapshots(SnapshotStorageType _type) => _type switch
+    {
+        SnapshotStorageType.Local => Task.FromResult(GetLocalSnapshots()),
+        SnapshotStorageType.Online => GetOnlineSnapshots(),
+        _ => Task.FromResult<IReadOnlyList<GameSnapshot>>([]),
+    };
 
     /// <summary>Clears the saved state once queued saves are done; reports "Saved data resetted".</summary>
     public static void ResetSavedData() => RunInTurn(() =>
@@ -94,6 +124,9 @@ public static partial class GameSnapshotController
     {
         MessageEvent = null;
         OnSnapshotDeletedEvent = null;
+        FailedCommunicatingWithServerEvent = null;
+        NotAuthenticatedActionEvent = null;
+        session_token = "";
         pending_operations.Clear();
         operation_running = false;
         flush_saves = SavedData.Flush;

@@ -33,6 +33,9 @@ public sealed class KitSettings
     /// <summary>The telemetry server's base URL; its configuration is "/api/v1/config" there. Empty: no telemetry is sent.</summary>
     public string telemetry_base_url = "";
 
+    /// <summary>The saved-data snapshot server (https; http only on loopback); empty: no online snapshots.</summary>
+    public string snapshot_server_base_url = "";
+
     /// <summary>
     /// The key material of the tools store's earlier format (a 50-character password and salt, a 16-character
     /// vector). Empty in builds that have no values of that format to migrate; never part of the source.
@@ -98,6 +101,11 @@ public sealed class KitSettings
         {
             Log.Error("KitSettings::Validate() - not an https URL: telemetry_base_url");
             telemetry_base_url = "";
+        }
+        if (snapshot_server_base_url.Length > 0 && !AppConfigServers.IsAllowed(snapshot_server_base_url))
+        {
+            Log.Error("KitSettings::Validate() - not an https URL: snapshot_server_base_url");
+            snapshot_server_base_url = "";
         }
         if (error_report_base_url.Length == 0 || IsHttps(error_report_base_url))
             return;

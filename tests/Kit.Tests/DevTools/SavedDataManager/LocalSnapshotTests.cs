@@ -208,7 +208,7 @@ public sealed class LocalSnapshotTests : IDisposable
         Assert.Empty(await GameSnapshotController.GetSnapshots(SnapshotStorageType.Local));
         Assert.Empty(await GameSnapshotController.GetSnapshots((SnapshotStorageType)7));
 
-        GameSnapshotController.CreateSnapshot("save1", SnapshotStorageType.Local);
+        await GameSnapshotController.CreateSnapshot("save1", SnapshotStorageType.Local);
 
         var snapshot = Single();
         Assert.Equal(SnapshotStorageType.Local, snapshot.storage_type);

@@ -1,0 +1,6 @@
+namespace NuvoKIDS.SavedDataManager.Data;
+
+/// <summary>The upload reply.</summary>
+public sealed class UploadResponse : BaseResponse
+{
+}
