@@ -1,9 +1,15 @@
 using Engine.Core;
 using Platform.AdQuality;
+using Platform.Ads.IronSource;
+using Platform.Ads.Kidoz;
+using Platform.Ads.SuperAwesome;
 using Platform.Attribution;
 using Platform.Browser;
 using Platform.Consent;
 using Platform.Desktop.AdQuality;
+using Platform.Desktop.Ads.IronSource;
+using Platform.Desktop.Ads.Kidoz;
+using Platform.Desktop.Ads.SuperAwesome;
 using Platform.Desktop.Attribution;
 using Platform.Desktop.Browser;
 using Platform.Desktop.Consent;
@@ -45,6 +51,12 @@ public static class DesktopStandIns
             DesktopToolsLibrary.Install(runtime, referrer);
         if (services.TryGet<IInAppBrowserLibrary>() is null)
             DesktopInAppBrowser.Install(runtime);
+        if (services.TryGet<IIronSourceAgent>() is null)
+            DesktopIronSourceAgent.Install(runtime);
+        if (services.TryGet<IKidozSdk>() is null)
+            DesktopKidozSdk.Install(runtime);
+        if (services.TryGet<ISuperAwesomeSdk>() is null)
+            DesktopSuperAwesomeSdk.Install(runtime);
         if (services.TryGet<IHouseAdsJavaRuntime>() is null)
             DesktopJavaRuntime.Install(runtime);
         if (services.TryGet<IEmojiRenderer>() is null)

@@ -41,18 +41,18 @@ public static class CityScene
     [
         new("Dove task", Task),
         new("Gas station task", Task),
-        new("Sliding blocks 1", Blocks(CityBoards.First)),
+        Blocks("Sliding blocks 1", CityBoards.First),
         new("Koala task", Task),
         new("Garbage sorting", Minigame),
         new("Cat feeding task", Task),
         new("Fire fight task", Task),
-        new("Sliding blocks 2", Blocks(CityBoards.Second)),
+        Blocks("Sliding blocks 2", CityBoards.Second),
         new("Flowers task", Task),
         new("Cat catching task", Task),
         new("Garbage sorting with the dog", Minigame),
         new("Sheep task", Task),
         new("Fire fight task 2", Task),
-        new("Sliding blocks 3", Blocks(CityBoards.Third)),
+        Blocks("Sliding blocks 3", CityBoards.Third),
         new("Flowers task 2", Task),
         new("Garbage sorting 2", Minigame),
         new("Cat feeding task 2", Task),
@@ -102,11 +102,14 @@ public static class CityScene
 
     private static void BuildCoins(LinearLocation location)
     {
-        // Three a segment over its hills, clear of the stop and of the portal.
+        // Three a segment over its hills, clear of the stop and of the portal; where the stop before holds a
+        // sliding-block board, which stands over the road, the first two move out from under it.
         float[] offsets = [5.2f, 8.2f, 11.4f];
+        float[] pastBoard = [8.6f, 10f, 11.4f];
         for (var i = 0; i < CityRoad.SegmentCount; i++)
         {
-            foreach (var offset in offsets)
+            var afterBoard = i > 0 && Stops[i - 1].CoversRoad;
+            foreach (var offset in afterBoard ? pastBoard : offsets)
             {
                 var x = StartX(i) + offset;
                 if (Math.Abs(x - PortalX) > 1.5f)
@@ -120,14 +123,14 @@ public static class CityScene
     private static void Minigame(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Minigame(segment, name, at);
 
     /// <summary>A sliding-block board standing over the road at the stop, the duck's own car taking the player block's place.</summary>
-    private static CityStop.Builder Blocks(BoardLayout layout) => (location, segment, name, at) =>
+    private static CityStop Blocks(string name, BoardLayout layout) => new(name, (location, segment, title, at) =>
     {
         var board = BoardBuilder.Build(layout, segment.Transform, at + new Vector3(1f, 1f, -1f) - segment.Transform.Position);
-        board.SceneObject.Name = name;
+        board.SceneObject.Name = title;
         var player = board.PlayerBlock!;
         // The duck brings its car: it sits on the block's floor, and the block's own car picture stays hidden.
         player.PlayerOffset = new Vector3(0f, -0.42f, -0.1f);
         player.Transform.Find("Face")?.SceneObject.SetActive(false);
         segment.MinigameController = board;
-    };
+    }, CoversRoad: true);
 }

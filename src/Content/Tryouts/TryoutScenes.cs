@@ -1,35 +1,40 @@
 using System.Numerics;
 using Content.Activities.DotsConnection;
 using Content.Activities.UnblockMe;
-using Content.Art;
 using Content.Building;
+using Content.Locations;
 using Corvani;
 using Engine.Core;
+using Engine.Core.Objects;
 using Engine.Core.Scenes;
 using Engine.Core.Startup;
-using Engine.Drawing;
-using Engine.Drawing.Kit;
 using Engine.Mathematics;
 using Minigames;
 
 namespace Content.Tryouts;
 
 /// <summary>
-/// Scenes that put one activity in front of the camera to try it out ("--scene try-NAME"): the activity at the
-/// end of a one-segment City, begun on the first frame and hidden again when it is won.
+/// Scenes that try one activity out ("--scene try-NAME"): the game starts as it does (the persistent scene, the
+/// loading steps) and opens the play page on a one-segment City ("try-NAME.location") whose finish holds the
+/// activity; the duck comes out of its portal right at the finish, so the segment begins the activity at once.
 /// </summary>
 public static class TryoutScenes
 {
     public const string Prefix = "try-";
+    public const string LocationSuffix = ".location";
     public const string LocationName = "City";
 
-    private static readonly Vector3 HelpButtonAt = new(4.6f, -2.4f, 0);
-    private static readonly Vector3 CoinsAt = new(-4.9f, 2.9f, 0);
+    /// <summary>Where the activity stands: the finish of the segment, with the camera on it.</summary>
+    public static readonly Vector3 ActivityAt = new(2f, 3.9f, 0f);
+
+    public const float CameraY = 3.6f;
+    public const float StartX = -6f;
+
+    /// <summary>The duck is drawn small here, so that it fits the sliding-block board's toy car.</summary>
+    public const float DuckScale = 0.45f;
 
     /// <summary>The midday sky behind the City's activities.</summary>
     private static readonly Color Sky = new Color32(150, 212, 240, 255).ToColor();
-
-    private static readonly Color Ink = new Color32(61, 44, 36, 255).ToColor();
 
     /// <summary>Whether <paramref name="scene"/> is one of the tryouts.</summary>
     public static bool IsTryout(string scene) => scene.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase);
@@ -42,49 +47,53 @@ public static class TryoutScenes
         Register(runtime, "dots", "the Forest's connect-the-dots house: trace every line in one stroke", () => DotsBuilder.Build(ForestFigures.House, null, -DotsBuilder.FigureOffset));
     }
 
-    /// <summary>Registers the tryout "try-<paramref name="name"/>" of the activity that <paramref name="build"/> makes.</summary>
-    public static void Register(Runtime runtime, string name, string description, Func<BaseMinigame> build)
+    /// <summary>Registers the tryout "try-<paramref name="name"/>" of the minigame that <paramref name="build"/> makes.</summary>
+    public static void Register(Runtime runtime, string name, string description, Func<BaseMinigame> build) =>
+        Register(runtime, name, description, segment =>
+        {
+            var minigame = build();
+            Place(minigame, segment);
+            segment.MinigameController = minigame;
+        });
+
+    /// <summary>Registers the tryout "try-<paramref name="name"/>" of the task that <paramref name="build"/> makes.</summary>
+    public static void Register(Runtime runtime, string name, string description, Func<BaseTask> build) =>
+        Register(runtime, name, description, segment =>
+        {
+            var task = build();
+            Place(task, segment);
+            segment.TaskController = task;
+        });
+
+    /// <summary>The sliding-block board of <paramref name="layout"/>; the duck takes its seat in the car when the board is shown.</summary>
+    public static Minigames.UnblockMe.Board Board(BoardLayout layout) => BoardBuilder.Build(layout, null, Vector3.Zero);
+
+    private static void Register(Runtime runtime, string name, string description, Action<LocationSegment> activity)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Scenes.Register(Prefix + name, _ => Build(build), description: "tryout: " + description);
+        var scene = Prefix + name;
+        var location = scene + LocationSuffix;
+        runtime.Scenes.Register(scene, _ => SceneNodes.Add("Tryout").AddComponent<TryoutStart>().Location = location,
+            description: "tryout: " + description);
+        runtime.Scenes.Register(location, _ => BuildLocation(activity), description: "the City stretch of " + scene + " (start " + scene + ")");
     }
 
-    /// <summary>The sliding-block board of <paramref name="layout"/>, the duck seated in its car.</summary>
-    public static Minigames.UnblockMe.Board Board(BoardLayout layout)
+    private static void BuildLocation(Action<LocationSegment> activity)
     {
-        var board = BoardBuilder.Build(layout, null, Vector3.Zero);
-        var duck = SpriteObjects.Kit<KitPlainSprite>("Duck", ArtResources.Sheet(Runtime.Current, "duck"), "duck",
-            BoardBuilder.PlayerOffset, order: BoardBuilder.DuckOrder, parent: board.PlayerBlock!.Transform);
-        duck.Scale = new Vector3(0.42f, 0.42f, 1f);
-        var help = Colliders.Control<TryoutHelpButton>("Help Button", null, HelpButtonAt, new Vector2(1.1f, 1.1f));
-        help.Board = board;
-        SpriteObjects.Kit<KitPlainSprite>("Icon", ArtResources.Sheet(Runtime.Current, BoardBuilder.Sheet), "help_button", Vector3.Zero, order: 5, parent: help.Transform);
-        return board;
+        var location = new LinearLocation(LocationName, Sky, CameraY, WorldArt.ForestSheet, "forest_ground");
+        location.Ground(StartX - 12f, 14f, 0f);
+        var finish = ActivityAt.X;
+        var segment = location.Segment(StartX, 0f, finish, 0f, new Vector3(finish - StartX, 0f, 0f), flag: false);
+        activity(segment);
+        location.Duck.SceneObject.Transform.LocalScale = new Vector3(DuckScale, DuckScale, 1f);
+        location.Finish();
     }
 
-    /// <summary>The balance in the top-left corner, so a win's reward shows.</summary>
-    private static void AddCoins()
+    private static void Place(Component activity, LocationSegment segment)
     {
-        var coins = SceneNodes.Add("Coins", at: CoinsAt).AddComponent<TryoutCoins>();
-        var icon = SpriteObjects.Kit<KitPlainSprite>("Icon", ArtResources.Sheet(Runtime.Current, "text"), "coin", Vector3.Zero, order: 5, parent: coins.Transform);
-        icon.Scale = new Vector3(0.6f, 0.6f, 1f);
-        coins.Label = Content.UI.UiSheet.Label(coins.Transform, "Balance", "0", new Vector3(0.8f, 0, 0), new Vector2(0.9f, 0.6f), 0.5f, Color.White, 5, Ink);
-    }
-
-    private static void Build(Func<BaseMinigame> build)
-    {
-        Settings.Init();
-        SoundResources.Init();
-        var camera = Cameras.Add("Main Camera", Sky);
-        camera.SceneObject.Tag = Camera.MainCameraTag;
-        var kit = camera.SceneObject.AddComponent<KitCamera>();
-        kit.OrthographicSize = 3.6f;
-        kit.NativeResolution = new Vector2(1280, 720);
-        var location = SceneNodes.Add("Location").AddComponent<LocationController>();
-        location.LocationName = LocationName;
-        location.MainCamera = kit;
-        AddCoins();
-        var minigame = build();
-        minigame.SceneObject.AddComponent<TryoutRun>().Minigame = minigame;
+        // A builder's own position is an offset from the activity's place (a figure centred on its middle).
+        var offset = activity.Transform.Position;
+        activity.Transform.SetParent(segment.Transform, keepWorld: false);
+        activity.Transform.Position = ActivityAt + offset;
     }
 }

@@ -163,20 +163,10 @@ public sealed partial class NuvoAdsWrapper : AdService
     public override void Update() => base.Update();
 
     /// <summary>The impression record of a type the service's rate row prices; null otherwise.</summary>
-    public ImpressionData? GetImpressionData(string? _ad_type)
-    {
-        if (!TryGetImpressionRate(_ad_type, out var rate))
-            return null;
-        return new ImpressionData { ad_format = _ad_type, ad_platform = "NuvoAds", currency = "USD", value = rate };
-    }
+    public ImpressionData? GetImpressionData(string? _ad_type) => GetRateImpression(_ad_type, "NuvoAds");
 
     /// <summary>Reports the last load of a type to the telemetry; nothing for a type never loaded here.</summary>
-    public void TrackDovorevurAdLoadEvent(string _ad_type, string? _reason)
-    {
-        if (!lastAdData.TryGetValue(_ad_type, out var ad))
-            return;
-        DovoRevurListener.TrackAdLoaded(ad.LoadTimeInMS, ad.state == AdData.STATE_LOADED, _reason!, ad.attempt, title ?? "", ad.type ?? _ad_type);
-    }
+    public void TrackDovorevurAdLoadEvent(string _ad_type, string? _reason) => TrackAdLoadResult(lastAdData.GetValueOrDefault(_ad_type), _reason);
 
     /// <summary>
     /// Adds the house-ad tab to the debug console: it looks for the console up to <paramref name="attempts"/> times,

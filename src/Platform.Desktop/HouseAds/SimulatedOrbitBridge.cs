@@ -1,8 +1,11 @@
 using System.Globalization;
+using System.Numerics;
+using Engine.Core.Objects;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Services.JavaInterop;
 using Platform.Desktop.Ads;
+using Platform.Threading;
 
 namespace Platform.Desktop.HouseAds;
 
@@ -12,7 +15,7 @@ namespace Platform.Desktop.HouseAds;
 /// from a per-format script (Loaded unless scripted otherwise); plays the interstitial, the interstitial video
 /// (closable at once when <c>setCloseableVideo</c> was true), the rewarded video and the playable as
 /// <see cref="DesktopAdCreative"/>s that hold the game, reporting Completed when one is watched to its end; shows
-/// the panel at the pushed offset; and sends every event as a named message through the engine's router, from a
+/// the panel as a card in the bottom-right corner moved by the pushed offset (a click on it is the panel's click); and sends every event as a named message through the engine's router, from a
 /// worker thread as the real library does. In scripted mode loads answer without a delay and
 /// <see cref="Raise"/> sends any event on demand.
 /// </summary>
@@ -21,6 +24,13 @@ public sealed class SimulatedOrbitBridge
     public const float LOAD_DELAY = 0.5f;
     public const float AD_SECONDS = 5f;
     public const int MAX_MESSAGES = 12;
+
+    /// <summary>The panel's size and its distance from the screen's corner at 1280 pixels.</summary>
+    public static readonly Vector2 PANEL_SIZE = new(150f, 190f);
+    public const float PANEL_MARGIN = 16f;
+
+    /// <summary>The targets a playable puts on its card.</summary>
+    public const int PLAYABLE_TARGETS = 3;
 
     public const string INTERSTITIAL = "Interstitial";
     public const string INTERSTITIAL_VIDEO = "InterstitialVideo";
@@ -40,6 +50,7 @@ public sealed class SimulatedOrbitBridge
     private readonly List<(string Method, object?[] Args)> _pushed = [];
     private readonly List<string> _sent = [];
     private readonly List<string> _filters = [];
+    private DesktopAdBox? _panel;
     private string _objectName = "";
     private string _loggedReceiver = "";
 
@@ -59,7 +70,10 @@ public sealed class SimulatedOrbitBridge
 
     public string TargetCampaign { get; private set; } = "";
 
-    public bool PanelVisible { get; private set; }
+    public bool PanelVisible => _panel is { Enabled: true };
+
+    /// <summary>The panel on screen as last placed (pixels, origin bottom-left); empty while hidden.</summary>
+    public Rect PanelRect => PanelVisible ? _panel!.Area : default;
 
     public (int X, int Y) PanelOffset { get; private set; }
 
@@ -106,9 +120,7 @@ public sealed class SimulatedOrbitBridge
             Send(format, eventWord, message);
             return;
         }
-        var thread = new Thread(() => Send(format, eventWord, message)) { IsBackground = true, Name = "orbit-bridge" };
-        thread.Start();
-        thread.Join();
+        ForeignThread.Run(() => Send(format, eventWord, message));
     }
 
     /// <summary>One call of the bridge object from the house-ad bridge.</summary>
@@ -134,11 +146,12 @@ public sealed class SimulatedOrbitBridge
             case "showPanel":
                 var offset = args.Length > 3 ? args[3] as IJavaObject : null;
                 PanelOffset = (offset?.Get<int>("x") ?? 0, offset?.Get<int>("y") ?? 0);
-                PanelVisible = true;
+                ShowPanelBox();
                 Send(PANEL, "Show", "");
                 return null;
             case "hidePanel":
-                PanelVisible = false;
+                if (_panel is not null)
+                    _panel.Enabled = false;
                 return null;
             case "getFilters":
                 lock (_lock)
@@ -197,6 +210,28 @@ public sealed class SimulatedOrbitBridge
         _receivers[format] = names;
     }
 
+    // The panel stands in the bottom-right corner (scaled with the screen like a device's), moved by the pushed
+    // offset and kept on screen; a click on it is the panel's click.
+    private void ShowPanelBox()
+    {
+        if (!_panel.IsAlive())
+        {
+            _panel = DesktopAdBox.Create(_runtime, "House Ad Panel", ColorOf(PANEL), PlacePanel);
+            _panel.Clicked += () => Send(PANEL, "Click", "");
+        }
+        _panel.Enabled = true;
+    }
+
+    private Rect PlacePanel(float width, float height)
+    {
+        var scale = MathF.Max(width, height) / 1280f;
+        var w = PANEL_SIZE.X * scale;
+        var h = PANEL_SIZE.Y * scale;
+        var x = Math.Clamp(width - w - PANEL_MARGIN * scale + PanelOffset.X * scale, 0f, MathF.Max(0f, width - w));
+        var y = Math.Clamp(PANEL_MARGIN * scale + PanelOffset.Y * scale, 0f, MathF.Max(0f, height - h));
+        return new Rect(x, y, w, h);
+    }
+
     private void Load(string format)
     {
         SimulatedLoadAnswer answer;
@@ -228,10 +263,17 @@ public sealed class SimulatedOrbitBridge
             return;
         }
         var mustWatch = format == REWARDED_VIDEO || (format == INTERSTITIAL_VIDEO && !CloseableVideo);
-        var creative = new DesktopAdCreative(ColorOf(format), AD_SECONDS, rewarded: mustWatch);
+        var playable = format == PLAYABLE;
+        var creative = new DesktopAdCreative(ColorOf(format), AD_SECONDS, rewarded: mustWatch, tapTargets: playable ? PLAYABLE_TARGETS : 0);
+        // A playable is complete once its last target is tapped; a video once it ran to its end.
+        creative.Tapped += _ =>
+        {
+            if (creative.TargetsLeft == 0)
+                Send(format, "Completed", "");
+        };
         creative.Closed += _ =>
         {
-            if (format != INTERSTITIAL && creative.Remaining <= 0f)
+            if (!playable && format != INTERSTITIAL && creative.Remaining <= 0f)
                 Send(format, "Completed", "");
             Send(format, "Closed", "");
             Showing = null;
@@ -278,6 +320,7 @@ public sealed class SimulatedOrbitBridge
         INTERSTITIAL => new Color32(66, 133, 244, 255),
         INTERSTITIAL_VIDEO => new Color32(52, 168, 83, 255),
         REWARDED_VIDEO => new Color32(234, 67, 53, 255),
+        PANEL => new Color32(244, 140, 60, 255),
         _ => new Color32(171, 71, 188, 255),
     };
 }

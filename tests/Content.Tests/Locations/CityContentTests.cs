@@ -44,7 +44,11 @@ public sealed class CityContentTests : IDisposable
         for (var i = 1; i < segments.Count; i++)
             Assert.Equal(((BezierSpline)segments[i - 1].Path!).GetPoint(1f), ((BezierSpline)segments[i].Path!).GetPoint(0f));
         Assert.InRange(CityScene.PortalX, segments[^1].StartPosition!.Position.X, segments[^1].FinishPosition!.Position.X - 1f);
-        Assert.Equal(3, segments.Count(s => s.MinigameController is Board));
+        var boards = segments.Select(s => s.MinigameController).OfType<Board>().ToList();
+        Assert.Equal(3, boards.Count);
+        // A board stands over the road past its stop; a coin there would show through it.
+        foreach (var board in boards)
+            Assert.DoesNotContain(City.Coins, c => MathF.Abs(c.Transform.Position.X - board.Transform.Position.X) < 3.4f);
     }
 
     [Fact]

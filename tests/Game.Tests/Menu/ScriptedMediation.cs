@@ -10,7 +10,7 @@ namespace Game.Tests.Menu;
 /// </summary>
 internal sealed class ScriptedMediation : IDisposable
 {
-    private const int NetworkId = 7;
+    private const int NetworkId = AdService.SERVICE_ADVERTY;
 
     public ScriptedMediation(Runtime runtime)
     {

@@ -16,9 +16,9 @@ using Minigames;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// A headless engine on a tryout scene ("try-NAME"), as the App would start it: the game's, the content's and the
-/// UI framework's start-up hooks, a 1280 x 720 screen, an in-memory preference store and a recording analytics
-/// provider. The pointer is driven through the engine's input queue at world points of the location's camera.
+/// A headless engine on a tryout scene ("try-NAME"), as the App would start it, run until the play page's location
+/// has begun the activity: the game's, the content's and the UI framework's start-up hooks, a 1280 x 720 screen,
+/// an in-memory preference store and a recording analytics provider. The pointer is driven through the engine's input queue at world points of the location's camera.
 /// The sound table is the real one with one second of silence for every clip (rendering the real sounds takes
 /// seconds); the art cache is shared by every fixture of the test run.
 /// </summary>
@@ -50,14 +50,54 @@ public sealed class ActivityFixture : IDisposable
         beforeStart?.Invoke(Runtime);
         Analytics.RegisterProvider(Recorder);
         Runtime.Start(tryout.StartsWith(TryoutScenes.Prefix, StringComparison.Ordinal) ? tryout : TryoutScenes.Prefix + tryout);
-        Host.Step();
+        if (!Host.RunUntil(ActivityBegun, StartSeconds))
+            throw new InvalidOperationException($"The tryout's activity did not begin within {StartSeconds} s.");
     }
+
+    /// <summary>The game time a tryout may take from its start to its activity's beginning.</summary>
+    public const float StartSeconds = 20f;
 
     public HeadlessHost Host { get; }
 
     public Runtime Runtime => Host.Runtime;
 
     public RecordingAnalytics Recorder { get; } = new();
+
+    /// <summary>Whether the segment of the tryout's location has begun its minigame or its task.</summary>
+    public static bool ActivityBegun() =>
+        LocationController.Instance?.CurrentSegment is { } segment
+        && (segment.MinigameController is { IsPlaying: true } || segment.TaskController is { Phase: not TaskPhase.Ready });
+
+    /// <summary>The play page the tryout runs on.</summary>
+    public GamePage Page => GamePage.Instance ?? throw new InvalidOperationException("The tryout has no play page.");
+
+    /// <summary>The screen point (pixels, origin bottom-left) of the play page's help button.</summary>
+    public Vector2 HelpButtonScreenPoint
+    {
+        get
+        {
+            var help = Page.HelpButton ?? throw new InvalidOperationException("The play page has no help button.");
+            var camera = Corvani.UI.Layout.CameraManager.GetCamera(help.SceneObject, true)
+                ?? throw new InvalidOperationException("No screen camera shows the help button.");
+            var screen = camera.WorldToScreenPoint(help.Transform.Position);
+            return new Vector2(screen.X, screen.Y);
+        }
+    }
+
+    /// <summary>Taps the play page's help button through the input queue.</summary>
+    public void TapHelp()
+    {
+        PressAtScreen(HelpButtonScreenPoint);
+        Release();
+    }
+
+    /// <summary>Puts the pointer down at the screen point <paramref name="screen"/> and steps a frame.</summary>
+    public void PressAtScreen(Vector2 screen)
+    {
+        Input.MoveMouse(screen);
+        Input.PressMouse(0);
+        Host.Step();
+    }
 
     /// <summary>The activity the tryout began.</summary>
     public T Activity<T>()
@@ -69,12 +109,7 @@ public sealed class ActivityFixture : IDisposable
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Puts the pointer down at <paramref name="world"/> and steps a frame.</summary>
-    public void Press(Vector2 world)
-    {
-        Input.MoveMouse(ToScreen(world));
-        Input.PressMouse(0);
-        Host.Step();
-    }
+    public void Press(Vector2 world) => PressAtScreen(ToScreen(world));
 
     /// <summary>Moves the pointer to <paramref name="world"/> and steps a frame.</summary>
     public void MoveTo(Vector2 world)

@@ -1,4 +1,5 @@
 using Platform.AdQuality;
+using Platform.Threading;
 
 namespace Kit.Testing.AdQuality;
 

@@ -1,4 +1,5 @@
 using Platform.Browser;
+using Platform.Threading;
 
 namespace Kit.Testing.Browser;
 

@@ -1,4 +1,5 @@
 using Platform.Consent;
+using Platform.Threading;
 
 namespace Kit.Testing.Consent;
 

@@ -3,6 +3,7 @@ using Kit.Testing.AdQuality;
 using Kit.Tests.Configuration;
 using NuvoKIDS;
 using Platform.AdQuality;
+using Platform.Threading;
 using Config = NuvoKIDS.AppConfig;
 
 namespace Kit.Tests.AdQuality;

@@ -111,7 +111,16 @@ public sealed class EndToEndTests : IClassFixture<ServerFixture>, IDisposable
         settings["sfbx_app_key"] = "key";
         settings["ad_tracker_enabled"] = true;
         settings["ad_tracker_link"] = trackerLink;
+        // Only the test ads and no-fill of the packaged copy, beside the scripted network.
         var networks = served["ad_networks"]!.AsArray();
+        foreach (var other in networks.Where(n => (int)n!["ad_network_id"]! is not (100 or 28)).ToList())
+            networks.Remove(other);
+        foreach (var location in served["ads"]!.AsArray())
+        {
+            var rows = location!["ad"]!.AsArray();
+            foreach (var other in rows.Where(r => (int)r!["ad_network_id"]! != 100).ToList())
+                rows.Remove(other);
+        }
         var scripted = networks[0]!.DeepClone();
         scripted["ad_network_id"] = 7;
         scripted["title"] = "A&B Ads";

@@ -37,15 +37,22 @@ public sealed class StartUpTests : IClassFixture<ServerFixture>, IDisposable
     }
 
     [Fact]
-    public void The_packaged_copy_names_only_the_test_ads_and_no_fill_services()
+    public void The_packaged_copy_names_the_test_ads_no_fill_and_the_desktop_networks_with_rows_for_each()
     {
         var data = JsonMapper.FromJson<AppConfigData>(PackagedConfig.Text());
 
-        Assert.Equal([100, 28], data.ad_networks!.Select(n => n.ad_network_id));
-        Assert.All(data.ad_networks!, n => Assert.True(n.settings!.enabled));
+        int[] networks = [100, 28, 7, 4, 3, 17];
+        Assert.Equal(networks, data.ad_networks!.Select(n => n.ad_network_id));
+        Assert.All(data.ad_networks!, n => Assert.True(n.settings!.enabled && !string.IsNullOrEmpty(n.settings.key1) && !string.IsNullOrEmpty(n.settings.key1_no_comp)));
         var ads = data.ads!.SelectMany(l => l.ad!).ToList();
-        Assert.NotEmpty(ads);
-        Assert.All(ads, a => Assert.Equal(100, a.ad_network_id));
+        Assert.All(ads, a => Assert.Contains(a.ad_network_id, networks));
+        Assert.All(networks.Where(n => n != 28), n => Assert.Contains(ads, a => a.ad_network_id == n));
+        Assert.All(ads.Where(a => a.ad_network_id == 3), a => Assert.Equal("101;202", a.key));
+        Assert.Equal(
+            [AdData.TYPE_INTERSTITIAL, AdData.TYPE_INTERSTITIAL_VIDEO, AdData.TYPE_PANEL, AdData.TYPE_PLAYABLE, AdData.TYPE_VIDEO],
+            ads.Where(a => a.ad_network_id == 17).Select(a => a.type!).Distinct().Order());
+        Assert.Contains(data.ads!.Single(l => l.keyword == "start_panel").ad!, a => a.ad_network_id == 17);
+        Assert.All(data.settings!.ad_priorities!, p => Assert.All(p.ad_networks!, n => Assert.Contains(n, networks)));
         Assert.True(data.settings!.ads_enabled);
         Assert.Equal(ConfigHost.BundleId, data.info!.bundle_id);
         Assert.Equal("0", data.info.production_app_id);

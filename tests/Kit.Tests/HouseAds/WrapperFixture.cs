@@ -1,6 +1,6 @@
-using System.Text.RegularExpressions;
 using Engine.Core.Objects;
 using Kit.Testing;
+using Kit.Tests.Ads;
 using NuvoKIDS;
 using NuvoKIDS.Ads;
 using NuvoKIDS.Utils.Debug.Console;
@@ -11,7 +11,7 @@ namespace Kit.Tests.HouseAds;
 /// The house-ad service over a recording bridge: the facade on its object, one ad of each of the five formats
 /// bound to the service, the ad tracker on and the telemetry recorded.
 /// </summary>
-internal sealed partial class WrapperFixture : IDisposable
+internal sealed class WrapperFixture : IDisposable
 {
     public static readonly string[] Formats =
         [AdData.TYPE_INTERSTITIAL, AdData.TYPE_INTERSTITIAL_VIDEO, AdData.TYPE_VIDEO, AdData.TYPE_PLAYABLE, AdData.TYPE_PANEL];
@@ -47,27 +47,10 @@ internal sealed partial class WrapperFixture : IDisposable
     public AdData Ad(string type) => Service.ads.Single(a => a.type == type);
 
     /// <summary>The ad tracker's calls so far as "action type", oldest first.</summary>
-    public List<string> TrackerCalls()
-    {
-        lock (ContentSDKDebugging.logQueue)
-        {
-            return [.. ContentSDKDebugging.logQueue
-                .Where(r => r.service_name == SDKDebug.ServiceName.StatsTracker)
-                .Reverse()
-                .Select(r => TrackerUrl().Match(r.message))
-                .Select(m => m.Groups[1].Value + " " + m.Groups[2].Value)];
-        }
-    }
+    public List<string> TrackerCalls() => TrackerLog.Calls();
 
     /// <summary>The house-ad service's own log lines so far, oldest first.</summary>
-    public List<string> Lines()
-    {
-        lock (ContentSDKDebugging.logQueue)
-            return [.. ContentSDKDebugging.logQueue.Where(r => r.service_name == SDKDebug.ServiceName.NuvoAds).Reverse().Select(r => r.message)];
-    }
+    public List<string> Lines() => TrackerLog.Lines(SDKDebug.ServiceName.NuvoAds);
 
     public void Dispose() => Kit.Dispose();
-
-    [GeneratedRegex("action=([a-z]+).*ad_type=([a-z_]+)")]
-    private static partial Regex TrackerUrl();
 }

@@ -75,7 +75,7 @@ public sealed class SDKDebugTests : IDisposable
         Assert.Contains(found, p => p is CountingPackage);
         Assert.DoesNotContain(found, p => p is AbstractPackage);
         Assert.Contains(found, p => p is NuvoKidsBasePackageVersions);
-        Assert.Equal(11, found.Count(p => p.GetType().Assembly == typeof(SDKDebug).Assembly));
+        Assert.Equal(12, found.Count(p => p.GetType().Assembly == typeof(SDKDebug).Assembly));
     }
 
     public abstract class AbstractPackage : IOnPackageVersionAdd

@@ -26,8 +26,7 @@ public sealed class HelpBenchmark : IBenchmark
     {
         using var game = new ActivityFixture("try-unblockme-hard");
         var board = game.Activity<Board>();
-        var help = game.Runtime.Scenes.FindFirstOfType<TryoutHelpButton>()!;
-        var at = new Vector2(help.Transform.Position.X, help.Transform.Position.Y);
+        var at = game.HelpButtonScreenPoint;
         var busy = new List<double>();
         var idle = new List<double>();
         var press = new List<double>();
@@ -35,7 +34,7 @@ public sealed class HelpBenchmark : IBenchmark
         // The first round (not counted) loads the wait box and compiles the search.
         for (var round = -1; round < Rounds; round++)
         {
-            game.Press(at);
+            game.PressAtScreen(at);
             var worst = 0.0;
             var count = 0;
             var pressFrame = StepTimed(game, release: true);

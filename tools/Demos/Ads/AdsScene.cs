@@ -18,8 +18,8 @@ using Label = Corvani.UI.Text;
 namespace Demos.Ads;
 
 /// <summary>
-/// The ad mediation demo ("--scene ads"): the kit runs on the packaged configuration (test ads for network 100,
-/// no-fill behind the videos and interstitials); a page carries the ad panel; a button per configured placement
+/// The ad mediation demo ("--scene ads"): the kit runs on the packaged configuration narrowed to its test ads
+/// (network 100, no-fill behind the videos and interstitials); a page carries the ad panel; a button per configured placement
 /// asks for an ad, "Timers to 0" lets the forced placements show at once and "Hide panel" hides the panel. The
 /// right column shows the mediation state, the forced-ad count-downs, the load marks and the last result.
 /// </summary>
@@ -37,10 +37,11 @@ public static class AdsScene
 
     [OnEngineLoad]
     private static void Register(Runtime runtime) =>
-        runtime.Scenes.Register(Name, Build, description: "ad mediation on the packaged configuration: test ads, the ad panel, a button per placement");
+        runtime.Scenes.Register(Name, Build, description: "ad mediation on the packaged configuration's test ads: the ad panel, a button per placement");
 
     private static void Build(Scene scene)
     {
+        DemoAdNetworks.KeepOnly(AdService.SERVICE_TEST_ADS, AdService.SERVICE_NO_FILL);
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
         var camera = Camera();
 

@@ -40,6 +40,7 @@ public static class AnalyticsScene
     private static void Build(Scene scene)
     {
         AppConfig.OnConfigInitialized += UseDemoSwitches;
+        DemoAdNetworks.KeepOnly(AdService.SERVICE_TEST_ADS, AdService.SERVICE_NO_FILL);
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
         var camera = AdsScene.Camera();
 

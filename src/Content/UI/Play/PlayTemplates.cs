@@ -15,14 +15,14 @@ using Engine.Mathematics;
 namespace Content.UI.Play;
 
 /// <summary>
-/// The play page's HUD and its two popups: the home and camp buttons at the upper left beside the coin counter,
-/// the progress bar along the top, the help button at the upper right, the levels button with its hint arrow at
-/// the lower right and the control hint's finger; the level cards; the statistics card.
+/// The play page's HUD and its two popups: the home and camp buttons at the upper left, the progress bar along
+/// the top, the coin counter at the upper right with the help button under it, the levels button with its hint
+/// arrow at the lower right and the control hint's finger; the level cards; the statistics card.
 /// </summary>
 public static class PlayTemplates
 {
     public const int ProgressPoints = 11;
-    public const float ProgressHalfWidth = 3.1f;
+    public const float ProgressHalfWidth = 2.7f;
     public const float RoundButton = 1.1f;
 
     /// <summary>The locations in card order, each with its card.</summary>
@@ -54,10 +54,10 @@ public static class PlayTemplates
         page._homeButton = Round(upperLeft, "Home Button", Vector3.Zero, "settings_item", "icon_home");
         page._campButton = Round(upperLeft, "Camp Button", Vector3.Zero, "settings_item", "icon_camp");
         page._campButton.SceneObject.SetActive(false);
-        page._coinsIndicator = CoinCounter(upperLeft, new Vector3(2.05f, 0f, 0f));
 
-        var upperRight = Anchored(t, "Upper Right", Anchor.UpperRight, new Vector2(-90, -90));
-        page._helpButton = Round(upperRight, "Help Button", Vector3.Zero, "settings_item", "icon_help");
+        var upperRight = Anchored(t, "Upper Right", Anchor.UpperRight, new Vector2(-160, -80));
+        page._coinsIndicator = CoinCounter(upperRight, Vector3.Zero);
+        page._helpButton = Round(upperRight, "Help Button", new Vector3(0.7f, -1.35f, 0f), "settings_item", "icon_help");
         page._helpButton.SceneObject.SetActive(false);
 
         var lowerRight = Anchored(t, "Lower Right", Anchor.LowerRight, new Vector2(-100, 100));
@@ -126,11 +126,11 @@ public static class PlayTemplates
     {
         var obj = SceneNodes.Add("Coins", parent, at, parent.SceneObject.Layer);
         var counter = obj.AddComponent<CoinsIndicator>();
-        UiSheet.Card(obj.Transform, "Pill", "pill", Vector3.Zero, new Vector2(2.6f, 0.95f), 5);
-        UiSheet.Sprite(obj.Transform, "Coin", "coin_icon", new Vector3(-0.85f, 0f, -0.02f), 7, 0.8f);
-        counter._countText = UiSheet.Label(obj.Transform, "Count", "0", new Vector3(0.3f, 0f, -0.02f), new Vector2(1.7f, 0.7f), 0.62f, Color.White, 7, UiSheet.Ink);
-        counter._coinAnimationOffset = new Vector3(-0.85f, 0f, 0f);
-        counter._deltaCoinSprite = UiSheet.Sprite(obj.Transform, "Delta Coin", "coin_icon", new Vector3(-0.85f, 0f, -0.01f), 6, 0.65f);
+        UiSheet.Card(obj.Transform, "Pill", "pill", Vector3.Zero, new Vector2(2.2f, 0.85f), 5).Color = new Color(1f, 0.97f, 0.9f);
+        UiSheet.Sprite(obj.Transform, "Coin", "coin_icon", new Vector3(-0.7f, 0.02f, -0.02f), 7, 0.72f);
+        counter._countText = UiSheet.Label(obj.Transform, "Count", "0", new Vector3(0.3f, 0f, -0.02f), new Vector2(1.3f, 0.6f), 0.55f, UiSheet.Ink, 7);
+        counter._coinAnimationOffset = new Vector3(-0.7f, 0f, 0f);
+        counter._deltaCoinSprite = UiSheet.Sprite(obj.Transform, "Delta Coin", "coin_icon", new Vector3(-0.7f, 0f, -0.01f), 6, 0.6f);
         counter._deltaText = UiSheet.Label(counter._deltaCoinSprite.Transform, "Delta", "0", new Vector3(1.05f, 0f, -0.01f), new Vector2(1.2f, 0.6f), 0.55f, Color.White, 6, UiSheet.Ink);
         return counter;
     }
@@ -143,7 +143,7 @@ public static class PlayTemplates
         for (var i = 0; i < ProgressPoints; i++)
         {
             var x = float.Lerp(-ProgressHalfWidth, ProgressHalfWidth, i / (float)(ProgressPoints - 1));
-            var point = GameWidgets.Round<Button>(bar.Transform, "Point " + i, new Vector3(x, 0f, -0.02f), 0.46f, "progress_point", null, null, null, 0f, 7);
+            var point = GameWidgets.Round<Button>(bar.Transform, "Point " + i, new Vector3(x, 0f, -0.02f), 0.42f, "progress_point", null, null, null, 0f, 7);
             point.Sprite!.Color = page._progressbarPointColorInactive;
             page._progressbarPoints.Add(point);
         }

@@ -33,20 +33,30 @@ public class LoadingPage : Page, ILoadingPage, ISystemPage
     protected override void OnStart() =>
         _loadingIndicator?.Transform.LocalRotateBy(new Vector3(0, 0, -180), 1f).WithEase(Ease.Linear).WithLoops(-1, LoopKind.Incremental);
 
-    private IEnumerator Load()
+    /// <summary>
+    /// The game's start in its fixed order: the settings, the sound table and the analytics (then
+    /// <paramref name="started"/>), every view and the element pool, and the haptics.
+    /// </summary>
+    public static IEnumerator LoadGame(Engine.Core.Runtime runtime, Action? started = null)
     {
-        yield return Wait.Until(() => SplashScreen.SplashAnimationComplete);
+        ArgumentNullException.ThrowIfNull(runtime);
         Settings.Init();
         SoundResources.Init();
         AnalyticsManager.Initialize();
-        _loadingIndicator?.SetActive(true);
+        started?.Invoke();
 
         yield return PageManager.LoadAll(null);
         yield return PopupManager.LoadAll(null);
         yield return MessageBoxManager.LoadAll(null);
         yield return Recycler.PrePool(null);
 
-        HapticsStandIn.Of(Runtime).Initialize();
+        HapticsStandIn.Of(runtime).Initialize();
+    }
+
+    private IEnumerator Load()
+    {
+        yield return Wait.Until(() => SplashScreen.SplashAnimationComplete);
+        yield return LoadGame(Runtime, () => _loadingIndicator?.SetActive(true));
         CompletedLoading = true;
 
         var fade = Transition.Take();

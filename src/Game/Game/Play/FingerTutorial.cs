@@ -50,6 +50,17 @@ public class FingerTutorial : Component
         _delay = Tweening.DelayedCall(delay, Show);
     }
 
+    /// <summary>Takes the hint away without counting it as seen: the scene it points into is being left.</summary>
+    public void Hide()
+    {
+        StopListening();
+        _delay?.Kill();
+        _delay = null;
+        if (_animator is not null)
+            _animator.Enabled = false;
+        SceneObject.SetActive(false);
+    }
+
     private void Show()
     {
         _delay = null;
@@ -77,12 +88,7 @@ public class FingerTutorial : Component
 
     private void OnDown(Corvani.UI.Input.RawInputData data)
     {
-        StopListening();
-        _delay?.Kill();
-        _delay = null;
-        if (_animator is not null)
-            _animator.Enabled = false;
-        SceneObject.SetActive(false);
+        Hide();
         Runtime.Preferences.SetInt(GamePage.ControlTutorialKey, 1);
         AnalyticsManager.TutorialStep((int)OnboardingEvents.PlayerStartedMoving);
     }

@@ -282,6 +282,7 @@ public class GamePage : Page
     private void StartCampLoad()
     {
         InputManager.Enable = false;
+        _fingerTutorial?.Hide();
         SoundManager.StopAllSounds();
         UnloadLastScene();
         _isCampScene = true;
@@ -293,6 +294,7 @@ public class GamePage : Page
     private void LoadLevel(string sceneName)
     {
         InputManager.Enable = false;
+        _fingerTutorial?.Hide();
         _isCampScene = false;
         _lastSceneName = sceneName;
         LoadScene(sceneName, OnLevelLoaded);
@@ -359,8 +361,10 @@ public class GamePage : Page
         _homeButton?.Hide();
         LocationController.Instance?.LoadProgress(_restartSegmentIndex);
         _restartSegmentIndex = -1;
-        PlaySceneTable.PlaySounds(scene.Name);
-        var points = PlaySceneTable.ProgressPoints(scene.Name);
+        // A scene of its own (a tryout's stretch) sounds like the location it stands for.
+        var row = PlaySceneTable.Knows(scene.Name) ? scene.Name : LocationController.CurrentLocationName;
+        PlaySceneTable.PlaySounds(row);
+        var points = PlaySceneTable.ProgressPoints(row);
         if (points > 0)
         {
             InitProgressbar(points);

@@ -43,9 +43,14 @@ public static class PlaySceneTable
         _ => 0,
     };
 
-    /// <summary>Starts the scene's music and ambience: looping, faded in and out over 1 s, cross-faded.</summary>
+    /// <summary>Whether the table has a row for <paramref name="scene"/>.</summary>
+    public static bool Knows(string? scene) => scene is Camp or Forest or City or Sky or Sea;
+
+    /// <summary>Starts the scene's music and ambience: looping, faded in and out over 1 s, cross-faded; nothing for a scene without a row.</summary>
     public static void PlaySounds(string? scene)
     {
+        if (!Knows(scene))
+            return;
         SoundManager.PlayMusic(Music(scene), true, 1f, 1f, BlendType.Crossfade);
         SoundManager.PlayAmbient(Ambience(scene), true, 1f, 1f, BlendType.Crossfade);
     }

@@ -275,6 +275,22 @@ public abstract class AdService
         }
     }
 
+    /// <summary>The impression record a network without its own revenue data reports: the type's rate from the row; null without one.</summary>
+    public ImpressionData? GetRateImpression(string? _ad_type, string _platform)
+    {
+        if (!TryGetImpressionRate(_ad_type, out var rate))
+            return null;
+        return new ImpressionData { ad_format = _ad_type, ad_platform = _platform, currency = "USD", value = rate };
+    }
+
+    /// <summary>Reports a load's result to the publisher's telemetry; nothing for an ad that is not known.</summary>
+    public void TrackAdLoadResult(AdData? _ad, string? _reason)
+    {
+        if (_ad is null)
+            return;
+        DovoRevurListener.TrackAdLoaded(_ad.LoadTimeInMS, _ad.state == AdData.STATE_LOADED, _reason!, _ad.attempt, title ?? "", _ad.type ?? "");
+    }
+
     /// <summary>Counts a "show" in the session's statistics by type.</summary>
     public static void UpdateSessionAdStats(string _event_type, string _ad_type)
     {

@@ -39,9 +39,11 @@ public sealed class BoardRulesTests : IDisposable
         foreach (var letter in releases)
             _game!.Tap(Block(letter).Position2D);
         _game!.RunSeconds(ArrowsHint.FadeDuration + 0.1f);
-        _game.OnMainThread(_board!.OnHelpClicked);
+        // The play page's help button: its tap sound always, the search only once the hints are through.
+        _game.TapHelp();
 
-        Assert.Equal(shown, string.Concat(_board.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
+        Assert.True(ActivityFixture.IsPlaying("Tap"), "the help button's tap sound");
+        Assert.Equal(shown, string.Concat(_board!.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
         Assert.Equal(helpOn, _board.IsSearching);
         _game.AwaitSearch(_board);
     }
