@@ -7,7 +7,7 @@ namespace Demos;
 
 /// <summary>
 /// Opens the demo's console once the console has started and the kit's start-up lines are in (Firebase started and
-/// the log quiet for a second, or 8 s passed), and fills it with records, so that they are the newest the log shows.
+/// the log quiet for a second, or 8 s passed), fills it with records and pauses the view on them.
 /// </summary>
 internal sealed class ConsoleDemo : Component
 {
@@ -43,6 +43,8 @@ internal sealed class ConsoleDemo : Component
         controller.ShowUnlockField();
         if (window.custom_tabs.Find(t => t.Name == NuvoKIDS.Utils.Debug.Console.Console.TAB_PREFIX + "Logs") is { } logs)
             window.ShowCustomTab(logs);
+        // Ads and analytics go on logging; the paused view keeps the demo's records in sight.
+        window.content_logs?.ChangePauseState();
         window.content_general?.EnablePopUp("");
         window.content_general?.popUp?.GetComponent<NuvoKIDS.DevTools.Performance.PerformancePopUp>()?.ExpandCollapse();
     }
