@@ -9,7 +9,7 @@ namespace Content.Locations;
 
 /// <summary>
 /// The scene "Camp": the duck's night camp on two levels. Below, a campfire with benches, a tent, lanterns and
-/// pines; a rope ladder (once bought) leads from under a wooden ledge to the upper level on the cliff, with more
+/// pines, and a duck dancing by the fire; a rope ladder (once bought) leads from under a wooden ledge to the upper level on the cliff, with more
 /// tents, lanterns and trees; the moon, stars, hills and far trees behind. Segment 0 is the lower level, segment 1
 /// the upper one; neither ends in an activity or a flag, and the camp's items stand on both.
 /// </summary>
@@ -75,6 +75,20 @@ public static class CampScene
             location.Prop(sheet, "camp_lantern", x, y + 0.02f, -14, 0.9f, z: 1.7f);
         }
         Content.Camp.CampItems.Build(location);
+        BuildDancingDuck(location);
         location.Finish();
+    }
+
+    /// <summary>A second duck dancing by the campfire; a tap changes its dance.</summary>
+    private static void BuildDancingDuck(LinearLocation location)
+    {
+        var obj = Building.SceneNodes.Add("Dancing duck", location.Root, new Vector3(0.6f, 0.02f, 1.2f));
+        var tap = obj.AddComponent<Engine.Motion.Physics.BoxCollider2D>();
+        tap.IsTrigger = true;
+        tap.Size = new Vector2(1.2f, 1.8f);
+        tap.Offset = new Vector2(0f, 0.9f);
+        var dancer = obj.AddComponent<DancingDuck>();
+        dancer._animation = WorldArt.Rigged(obj, "dancing_duck", WorldArt.DuckSheet, "dance_1", -11);
+        dancer._animations = ["dance_1", "dance_2", "dance_3"];
     }
 }

@@ -14,7 +14,8 @@ namespace Content.Locations;
 /// <summary>
 /// The scene "Forest": twelve segments through a sunny morning forest. Rocks to step onto, ledges to drop from,
 /// a river crossed on a trampoline, coins along the way and a flag at every finish; segments 0 to 10 end in a
-/// dots minigame, and segment 11 holds the level-end portal before its finish. Segment 10 ends at x 161.4, where the
+/// dots minigame followed by an animal's cutscene (<see cref="ForestCutscenes"/>), and segment 11 holds the
+/// level-end portal before its finish. Segment 10 ends at x 161.4, where the
 /// balloon ride's camera stops.
 /// </summary>
 public static class ForestScene
@@ -105,6 +106,7 @@ public static class ForestScene
             {
                 var figure = ForestFigures.ForSegment(i);
                 location.Minigame(segment, new Vector3(finish + 3f, MinigameY, 0f), (parent, at) => DotsBuilder.Build(figure, parent, at));
+                ForestCutscenes.Build(location, segment, i);
             }
             start = finish;
         }
@@ -154,21 +156,22 @@ public static class ForestScene
 
     private static void BuildCoins(LinearLocation location)
     {
-        // About three or four a segment: on the flat, over rocks and along the jumps.
+        // About three or four a segment: on the flat, over rocks and along the jumps, where the duck walks
+        // (not under the animals' rides, which take the duck over the start of the next stretch).
         float[] xs =
         [
             2.5f, 4f, 7.5f, 11f,
-            16f, 18f, 22.5f, 25f,
-            30f, 34.5f, 40f,
-            44f, 49.5f, 52.2f, 54.5f,
+            18f, 20.3f, 22.5f, 25f,
+            34.5f, 37f, 40f,
+            49.5f, 50.5f, 52.2f, 54.5f,
             60f, 63f, 66f,
-            71f, 77f, 82f,
-            86f, 90.5f, 96.5f,
-            100f, 106f, 109f,
-            114f, 118f, 121.2f, 124f,
-            128f, 133f, 137f,
-            143f, 148f, 152.2f, 156f,
-            164f, 168f,
+            82.4f, 83.4f,
+            96.5f, 97.4f,
+            106f, 107.5f, 109f, 110.5f,
+            119.3f, 121.2f, 124f, 125.2f,
+            133f, 135f, 137f,
+            148f, 149.2f, 152.2f, 156f,
+            168f, 169.5f, 170.4f,
         ];
         foreach (var x in xs)
         {

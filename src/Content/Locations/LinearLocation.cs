@@ -140,9 +140,13 @@ public sealed class LinearLocation
     /// A background band of <paramref name="copies"/> tiles of <paramref name="sprite"/> side by side, following the
     /// camera at <paramref name="factor"/> of its movement and jumping a tile's width when the camera passes it.
     /// </summary>
-    public Parallax Band(string sheet, string sprite, float factor, float y, float tileWidth, int order, int copies = 4, float scale = 1f, float z = 5f)
+    public Parallax Band(string sheet, string sprite, float factor, float y, float tileWidth, int order, int copies = 4, float scale = 1f, float z = 5f) =>
+        Band(Root, sheet, sprite, factor, y, tileWidth, order, copies, scale, z);
+
+    /// <summary>A parallax band under <paramref name="root"/>, as <see cref="Band(string, string, float, float, float, int, int, float, float)"/>.</summary>
+    public static Parallax Band(Transform root, string sheet, string sprite, float factor, float y, float tileWidth, int order, int copies = 4, float scale = 1f, float z = 5f)
     {
-        var obj = SceneNodes.Add("Band " + sprite, Root, new Vector3(0f, y, z));
+        var obj = SceneNodes.Add("Band " + sprite, root, new Vector3(0f, y, z));
         for (var i = 0; i < copies; i++)
             WorldArt.Sprite(obj.Transform, sheet, sprite, new Vector3((i - (copies / 2)) * tileWidth, 0f, 0f), order, scale);
         var parallax = obj.AddComponent<Parallax>();
@@ -165,7 +169,7 @@ public sealed class LinearLocation
     }
 
     /// <summary>Started on its own, without the loading page, the location still needs the switches and the sound table.</summary>
-    private static void PrepareOnItsOwn()
+    internal static void PrepareOnItsOwn()
     {
         if (GamePage.Instance is not null || SoundResources.IsIndexed)
             return;
@@ -184,12 +188,13 @@ public sealed class LinearLocation
         return box;
     }
 
-    private static Camera BuildCamera(Color sky, float y)
+    internal static Camera BuildCamera(Color sky, float y)
     {
         var camera = Cameras.Add("Main Camera", sky);
         camera.SceneObject.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0f, y, -10f);
-        camera.CullingMask = (1 << Content.UI.UiLayers.World) | (1 << GameTemplates.GroundLayer);
+        // The world's tap hints fall back to the free UI layer; the world camera shows them where they point.
+        camera.CullingMask = (1 << Content.UI.UiLayers.World) | (1 << GameTemplates.GroundLayer) | (1 << Content.UI.UiLayers.Ui);
         var kit = camera.SceneObject.AddComponent<KitCamera>();
         kit.OrthographicSize = ViewHalfHeight;
         kit.NativeResolution = new Vector2(1280, 720);

@@ -21,8 +21,6 @@ public static class PlaceholderLocations
     public static readonly (string Name, int BuildIndex, Color Sky)[] Scenes =
     [
         (PlaySceneTable.City, 4, new Color(0.6f, 0.84f, 0.95f)),
-        (PlaySceneTable.Sky, 5, new Color(0.96f, 0.8f, 0.86f)),
-        (PlaySceneTable.Sea, 6, new Color(0.45f, 0.86f, 0.86f)),
     ];
 
     [OnEngineLoad]

@@ -10,7 +10,7 @@ using Engine.Motion.Skeletal;
 
 namespace Content.Locations;
 
-/// <summary>Sprites, sliced blocks and rigged props of the world's art sheets (duck, common, camp, forest, city).</summary>
+/// <summary>Sprites, sliced blocks and rigged props of the world's art sheets (duck, common, camp, forest, city, sky, sea).</summary>
 public static class WorldArt
 {
     public const string DuckSheet = "duck";
@@ -18,6 +18,8 @@ public static class WorldArt
     public const string CampSheet = "camp";
     public const string ForestSheet = "forest";
     public const string CitySheet = "city";
+    public const string SkySheet = "sky";
+    public const string SeaSheet = "sea";
 
     public static SpriteCollection? Sheet(string name) => ArtResources.Sheet(Runtime.Current, name);
 

@@ -31,25 +31,44 @@ public sealed class LocationSceneTests : IDisposable
         var dots = new List<DotsManager>();
         Host.Runtime.Scenes.FindAllOfType(dots, includeInactive: true);
         InputSystem.Of(Host.Runtime).Queue.PressKey(Key.Right);
+        var taps = 0;
+        CutsceneActor? Waiting() => location.CurrentSegment?.CutsceneController?.AssistantCharacter is { _collider.Enabled: true } actor ? actor : null;
         var reached = false;
-        for (var played = 0; played <= dots.Count && !reached; played++)
+        for (var played = 0; played <= dots.Count * 2 && !reached; played++)
         {
             DotsManager? playing = null;
-            reached = Host.RunUntil(() => Reached() || (playing = dots.Find(d => d.IsPlaying)) is not null, 60f) && playing is null;
+            CutsceneActor? animal = null;
+            reached = Host.RunUntil(() => Reached() || (playing = dots.Find(d => d.IsPlaying)) is not null || (animal = Waiting()) is not null, 60f)
+                && playing is null && animal is null;
             if (playing is not null)
                 Trace(playing);
+            if (animal is not null)
+            {
+                Tap(animal);
+                taps++;
+            }
         }
 
         Assert.True(reached, $"stopped in segment {location.CurrentSegmentIndex} at x {PlayerController.Transform!.Position.X}");
         Assert.Equal(11, location.CurrentSegmentIndex);
         Assert.Equal(11, dots.Count);
         Assert.All(dots, d => Assert.Equal(1, d.Attempts));
+        Assert.Equal(11, taps);
         Assert.Equal(11, Host.Runtime.Preferences.GetInt("Forest"));
-        Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won");
+        Assert.True(CoinsManager.Coins - coins >= 11 * 5 + 30, $"{CoinsManager.Coins - coins} coins won; left: {string.Join(", ", location.Coins.Where(c => c.SceneObject.ActiveSelf).Select(c => c.Transform.Position.X))}");
         Assert.InRange(location.LocationSegments[10].FinishPosition!.Position.X, 161.3f, 161.5f);
     }
 
     private bool Reached() => Host.Log.Messages().Any(m => m.StartsWith("[StatisticsPopup] Forest", StringComparison.Ordinal));
+
+    /// <summary>Clicks the animal that waits for its tap where the world camera shows it, and waits until it took the tap.</summary>
+    private void Tap(CutsceneActor animal)
+    {
+        var collider = animal._collider!;
+        var at = LocationController.Instance!.MainCamera!.ScreenCamera!.WorldToScreenPoint(animal.Transform.Position + new Vector3(collider.Offset, 0f));
+        InputSystem.Of(Host.Runtime).Queue.Click(new Vector2(at.X, at.Y));
+        Assert.True(Host.RunUntil(() => !collider.Enabled, 1f), $"the tap on {animal.Name} went to {Engine.Motion.Pointer.PointerEventSystem.Of(Host.Runtime).Hovered?.Name}");
+    }
 
     /// <summary>Draws the figure's one stroke with the mouse: along its reference line, four steps a line.</summary>
     private void Trace(DotsManager dots)

@@ -159,7 +159,8 @@ public sealed class DuckWorld : IDisposable
         Corvani.UI.UIFramework.ResetStatics();
     }
 
-    private Camera BuildCamera()
+    /// <summary>The world camera of an 800 × 600 screen (size 3 at z = −10) with a full-screen tap area.</summary>
+    internal static Camera BuildCamera()
     {
         var obj = new SceneObject("Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, -10f);

@@ -11,8 +11,8 @@ using Engine.Mathematics;
 namespace Content.UI.Menu;
 
 /// <summary>
-/// Plain cards for the screens whose own content comes later: the reaction and selfie popups. Each has its title
-/// and a close button, so every screen of the game loads and opens.
+/// Plain cards for the screens whose own content comes later: the selfie popup. It has its title and a close
+/// button, so every screen of the game loads and opens.
 /// </summary>
 public static class ShellTemplates
 {
@@ -20,7 +20,6 @@ public static class ShellTemplates
     internal static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
-        Shell<ChooseReactionPopup>(resources, Popup.ChooseReactionPopupResource, "What now?");
         Shell<SelfiePhotoPopup>(resources, Popup.SelfiePhotoPopupResource, "Cheese!");
     }
 

@@ -94,6 +94,9 @@ public class LocationController : Component
 
     private int StoredSegment => Runtime.Preferences.GetInt(LocationName, 0);
 
+    /// <summary>Whether the location, run on its own, loads the persistent scene for the screens' cameras (not a one-segment tryout).</summary>
+    protected virtual bool NeedsScreensWhenAlone => LocationSegments.Count > 0;
+
     protected override void OnCreate()
     {
         Instance = this;
@@ -101,7 +104,7 @@ public class LocationController : Component
         Parallax.Target = _cameraTransform;
         // A walked location run on its own still needs the screens' cameras of the persistent scene.
         var scenes = Runtime.Scenes;
-        if (GamePage.Instance is null && LocationSegments.Count > 0 && scenes.IsRegistered(MainSceneName) && scenes.GetLoadedScene(MainSceneName) is null)
+        if (GamePage.Instance is null && NeedsScreensWhenAlone && scenes.IsRegistered(MainSceneName) && scenes.GetLoadedScene(MainSceneName) is null)
             scenes.LoadAsync(MainSceneName, LoadMode.Additive);
     }
 

@@ -103,6 +103,11 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
 
     public float CurrentSpeed => _currentSpeed;
 
+    /// <summary>The lower and upper corners the duck is kept inside.</summary>
+    public Vector3 MinBound => _minBound;
+
+    public Vector3 MaxBound => _maxBound;
+
     public bool IsDragging => _isDragging;
 
     public bool IsJumping => _jump is { IsActive: true };
@@ -127,9 +132,9 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
         }
     }
 
-    private InputSystem Input => InputSystem.Of(Runtime);
+    protected InputSystem Input => InputSystem.Of(Runtime);
 
-    private Vector2 BodyPosition
+    protected Vector2 BodyPosition
     {
         get => Rigidbody is { } body ? body.Position : new Vector2(_transform.Position.X, _transform.Position.Y);
         set
@@ -174,17 +179,23 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
 
     public virtual void OnDown(InputPoint point)
     {
-        if (_colliderAsButton || Collider is { Enabled: false })
-            return;
-        _pressPosition = new Vector2(point.WorldPosition.X, point.WorldPosition.Y);
-        _deltaTouch = Vector2.Zero;
-        _isDragging = true;
-        DirectionHintArrows?.Hide();
-        if (_automove)
+        if (BeginDrag(point) && _automove)
         {
             _automove = false;
             StopMoving();
         }
+    }
+
+    /// <summary>Starts steering by a drag from <paramref name="point"/>; false while the duck takes no drag (a bubble up, its collider off).</summary>
+    protected bool BeginDrag(InputPoint point)
+    {
+        if (_colliderAsButton || Collider is { Enabled: false })
+            return false;
+        _pressPosition = new Vector2(point.WorldPosition.X, point.WorldPosition.Y);
+        _deltaTouch = Vector2.Zero;
+        _isDragging = true;
+        DirectionHintArrows?.Hide();
+        return true;
     }
 
     public void OnHold(InputPoint point)
