@@ -8,9 +8,9 @@ using Engine.Mathematics;
 namespace Content.Locations;
 
 /// <summary>
-/// The scene "Camp": the duck's night camp on two levels. Below, a campfire with benches, a tent, lanterns and
-/// pines, and a duck dancing by the fire; a rope ladder (once bought) leads from under a wooden ledge to the upper level on the cliff, with more
-/// tents, lanterns and trees; the moon, stars, hills and far trees behind. Segment 0 is the lower level, segment 1
+/// The scene "Camp": the duck's night camp on two levels. Below, a campfire with benches and a duck dancing by it,
+/// a tent, lanterns and pines; a rope ladder (once bought) leads from under a wooden ledge to the upper level on
+/// the cliff, with more tents, lanterns and trees; the moon, stars, hills and far trees behind. Segment 0 is the lower level, segment 1
 /// the upper one; neither ends in an activity or a flag, and the camp's items stand on both.
 /// </summary>
 public static class CampScene
