@@ -8,10 +8,11 @@ using Engine.Mathematics;
 namespace Content.Locations;
 
 /// <summary>
-/// The scene "Camp": the duck's night camp on two levels. Below, a campfire with benches and a duck dancing by it,
-/// a tent, lanterns and pines; a rope ladder (once bought) leads from under a wooden ledge to the upper level on
-/// the cliff, with more tents, lanterns and trees; the moon, stars, hills and far trees behind. Segment 0 is the lower level, segment 1
-/// the upper one; neither ends in an activity or a flag, and the camp's items stand on both.
+/// The scene "Camp": the duck's night camp on two levels. Below, a campfire with benches and a duckling dancing
+/// by it, a tent, lanterns and pines; a rope ladder (once bought) leads from under a wooden ledge to the upper
+/// level on the cliff, with more tents, lanterns and trees; the moon, stars, hills and far trees behind. Segment 0
+/// is the lower level, segment 1 the upper one; neither ends in an activity or a flag, and the camp's items stand
+/// on both.
 /// </summary>
 public static class CampScene
 {
@@ -79,10 +80,11 @@ public static class CampScene
         location.Finish();
     }
 
-    /// <summary>A second duck dancing by the campfire; a tap changes its dance.</summary>
+    /// <summary>A duckling dancing by the campfire; a tap changes its dance.</summary>
     private static void BuildDancingDuck(LinearLocation location)
     {
         var obj = Building.SceneNodes.Add("Dancing duck", location.Root, new Vector3(0.6f, 0.02f, 1.2f));
+        obj.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var tap = obj.AddComponent<Engine.Motion.Physics.BoxCollider2D>();
         tap.IsTrigger = true;
         tap.Size = new Vector2(1.2f, 1.8f);

@@ -125,7 +125,7 @@ public static class CityScene
     /// <summary>A sliding-block board standing over the road at the stop, the duck's own car taking the player block's place.</summary>
     private static CityStop Blocks(string name, BoardLayout layout) => new(name, (location, segment, title, at) =>
     {
-        var board = BoardBuilder.Build(layout, segment.Transform, at + new Vector3(1f, 1f, -1f) - segment.Transform.Position);
+        var board = BoardBuilder.Build(layout, segment.Transform, at + new Vector3(1f, 0.2f, -1f) - segment.Transform.Position);
         board.SceneObject.Name = title;
         var player = board.PlayerBlock!;
         // The duck brings its car: it sits on the block's floor, and the block's own car picture stays hidden.

@@ -1,6 +1,5 @@
 using Engine.Core.Objects;
 using Engine.Drawing;
-using Engine.Drawing.Immediate;
 using Engine.Mathematics;
 using Engine.Media.Input;
 
@@ -13,10 +12,6 @@ namespace Platform.Desktop.Ads;
 /// </summary>
 public sealed class DesktopAdBox : Component
 {
-    private static readonly Color32 Shadow = new(60, 40, 20, 70);
-    private static readonly Color32 Paper = new(255, 248, 232, 255);
-    private static readonly Color32 Badge = new(255, 196, 61, 255);
-    private static readonly Color32 Ink = new(120, 84, 52, 160);
 
     private Func<float, float, Rect> _place = (_, _) => default;
 
@@ -58,38 +53,6 @@ public sealed class DesktopAdBox : Component
         var canvas = DrawingSystem.Of(Runtime).Overlay;
         canvas.SetPass(null);
         canvas.LoadPixelMatrix();
-        canvas.Begin(ImmediatePrimitive.Quads);
-        var radius = MathF.Min(area.Width, area.Height) * 0.22f;
-        var lift = MathF.Max(2f, area.Height * 0.04f);
-        DesktopAdShapes.RoundedRect(canvas, new Rect(area.X + lift, area.Y - lift, area.Width, area.Height), radius, Shadow);
-        DesktopAdShapes.RoundedRect(canvas, area, radius, Color);
-        var inner = new Rect(area.X + lift * 2f, area.Y + lift * 2f, area.Width - lift * 4f, area.Height - lift * 4f);
-        DesktopAdShapes.RoundedRect(canvas, inner, radius * 0.8f, Paper);
-
-        // A round play badge with two "text" bars: beside it on a strip, under it on a standing card.
-        var standing = inner.Height > inner.Width;
-        var badge = standing ? inner.Width * 0.3f : inner.Height * 0.34f;
-        var badgeX = standing ? inner.X + inner.Width / 2f : inner.X + inner.Height * 0.5f;
-        var badgeY = standing ? inner.Y + inner.Height * 0.64f : inner.Y + inner.Height / 2f;
-        DesktopAdShapes.Disc(canvas, badgeX, badgeY, badge, Badge);
-        var bar = (standing ? inner.Width : inner.Height) * 0.14f;
-        var textX = standing ? inner.X + inner.Width * 0.15f : badgeX + badge * 1.6f;
-        var textWidth = standing ? inner.Width * 0.7f : inner.X + inner.Width - textX - badge * 0.6f;
-        var textY = standing ? inner.Y + inner.Height * 0.3f : badgeY + bar * 0.6f;
-        DesktopAdShapes.RoundedRect(canvas, new Rect(textX, textY, textWidth, bar), bar / 2f, Color);
-        DesktopAdShapes.RoundedRect(canvas, new Rect(textX, textY - bar * 2.2f, textWidth * 0.62f, bar), bar / 2f, Ink);
-        canvas.End();
-
-        // The badge's play arrow.
-        canvas.Begin(ImmediatePrimitive.Lines);
-        canvas.Color(Paper);
-        var a = badge * 0.45f;
-        canvas.Vertex3(badgeX - a * 0.6f, badgeY - a, 0f);
-        canvas.Vertex3(badgeX - a * 0.6f, badgeY + a, 0f);
-        canvas.Vertex3(badgeX - a * 0.6f, badgeY + a, 0f);
-        canvas.Vertex3(badgeX + a, badgeY, 0f);
-        canvas.Vertex3(badgeX + a, badgeY, 0f);
-        canvas.Vertex3(badgeX - a * 0.6f, badgeY - a, 0f);
-        canvas.End();
+        DesktopAdShapes.Card(canvas, area, Color, face: true);
     }
 }

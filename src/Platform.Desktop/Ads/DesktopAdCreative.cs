@@ -17,11 +17,11 @@ namespace Platform.Desktop.Ads;
 public sealed class DesktopAdCreative : IForegroundActivity
 {
     private static readonly Color32 Shade = new(0, 0, 0, 200);
-    private static readonly Color32 BarBack = new(255, 255, 255, 60);
+    private static readonly Color32 BarBack = new(120, 84, 52, 50);
     private static readonly Color32 BarFill = new(255, 214, 64, 255);
-    private static readonly Color32 CloseReady = new(250, 250, 250, 255);
-    private static readonly Color32 CloseWaiting = new(140, 140, 140, 255);
-    private static readonly Color32 Cross = new(40, 40, 40, 255);
+    private static readonly Color32 CloseReady = new(120, 84, 52, 235);
+    private static readonly Color32 CloseWaiting = new(190, 180, 168, 255);
+    private static readonly Color32 Cross = new(255, 248, 232, 255);
     private static readonly Color32 Target = new(255, 214, 64, 255);
     private static readonly Color32 TargetRing = new(255, 248, 232, 255);
 
@@ -144,7 +144,9 @@ public sealed class DesktopAdCreative : IForegroundActivity
         canvas.LoadPixelMatrix();
         canvas.Begin(ImmediatePrimitive.Quads);
         canvas.Quad(new Rect(0, 0, width, height), Shade);
-        DesktopAdShapes.RoundedRect(canvas, CardRect, MathF.Min(CardRect.Width, CardRect.Height) * 0.06f, _cardColor);
+        canvas.End();
+        DesktopAdShapes.Card(canvas, CardRect, _cardColor, face: TapTargets == 0);
+        canvas.Begin(ImmediatePrimitive.Quads);
         var bar = new Rect(CardRect.X + CardRect.Width * 0.1f, CardRect.Y + CardRect.Height * 0.08f, CardRect.Width * 0.8f, CardRect.Height * 0.04f);
         canvas.Quad(bar, BarBack);
         var done = Duration <= 0f ? 1f : 1f - Remaining / Duration;

@@ -44,16 +44,12 @@ public sealed class DesktopAdNetwork
             ForeignThread.Run(answer);
     }
 
-    /// <summary>Runs <paramref name="answer"/> on a worker once <paramref name="seconds"/> of the engine's clock have run.</summary>
+    /// <summary>Runs <paramref name="answer"/> on a thread of the network's own once <paramref name="seconds"/> of the engine's clock have run.</summary>
     public void AnswerAfter(float seconds, Action answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
         _runtime.Time.Delay(TimeSpan.FromSeconds(seconds)).ContinueWith(
-            _ =>
-            {
-                if (!_runtime.IsShutDown)
-                    answer();
-            },
+            _ => Answer(answer),
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 

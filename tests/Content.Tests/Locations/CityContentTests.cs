@@ -94,6 +94,30 @@ public sealed class CityContentTests : IDisposable
         Assert.InRange(PlayerController.Transform!.Position.X, CityScene.PortalX - 2.5f, CityScene.PortalX);
     }
 
+    [Theory]
+    [InlineData("idle_front", true)]
+    [InlineData("walk_1", true)]
+    [InlineData("portal_out", true)]
+    [InlineData("car_bubble_idle", true)]
+    [InlineData("run", false)]
+    public void The_duck_sits_in_its_car_in_every_animation_but_the_run_where_it_stands_on_its_feet(string animation, bool inCar)
+    {
+        Load();
+        var rig = PlayerController.Instance!.Animation!;
+
+        rig.SetAnimation(0, animation, true);
+        Host.Step();
+
+        var skeleton = rig.Skeleton;
+        Assert.Equal(inCar, skeleton.FindSlot("car")!.Attachment is not null);
+        Assert.Equal(inCar, skeleton.FindSlot("wheel_front")!.Attachment is not null);
+        Assert.Equal(!inCar, skeleton.FindSlot("leg_front")!.Attachment is not null);
+        Assert.NotNull(rig.Data!.FindAnimation("car_bubble_open"));
+        Assert.NotNull(rig.Data.FindAnimation("portal_in"));
+        if (!inCar)
+            Assert.Contains(rig.Data.FindAnimation("run")!.Events.ToArray(), e => e.Name == "step");
+    }
+
     private void Load()
     {
         Host.Runtime.Scenes.Load(CityScene.SceneName);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core.Objects;
+using Engine.Media.Input;
 using Kit.Tests.Ads;
 using NuvoKIDS;
 using NuvoKIDS.Ads;
@@ -91,20 +93,66 @@ public sealed class SimulatedLibraryEndToEndTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_shows_at_the_mediations_offset_and_hides_on_request()
+    public void The_library_draws_the_panel_at_the_mediations_offset_a_click_on_it_is_tracked_and_it_hides_on_request()
     {
         _ads.Location("start_panel", (AdService.SERVICE_NUVOADS, "house", AdData.TYPE_PANEL, 1, 100));
         _ads.Start();
         _ads.RunSeconds(0.5f);
-        AdServices.SetPanelAdOffset(new AdOffset(40, -12));
+        AdServices.SetPanelAdOffset(new AdOffset(-40, 12));
 
         Assert.True(AdServices.ShowAd(AdLocation.KEYWORD_START_PANEL));
         _ads.Step();
-        var shown = (_library.PanelVisible, _library.PanelOffset);
+        var (visible, offset, panel) = (_library.PanelVisible, _library.PanelOffset, _library.PanelRect);
+        Click(new Vector2(panel.X + panel.Width / 2, panel.Y + panel.Height / 2));
         AdServices.HidePanelAd(false);
+        _ads.Step();
 
-        Assert.Equal((true, (40, -12)), shown);
+        Assert.Equal((true, (-40, 12)), (visible, offset));
+        var screen = _ads.Host.Runtime.Screen;
+        var scale = MathF.Max(screen.Width, screen.Height) / 1280f;
+        Assert.Equal(screen.Width - (SimulatedOrbitBridge.PANEL_SIZE.X + SimulatedOrbitBridge.PANEL_MARGIN + 40) * scale, panel.X, 0.01f);
+        Assert.Equal((SimulatedOrbitBridge.PANEL_MARGIN + 12) * scale, panel.Y, 0.01f);
+        Assert.Contains("OnPanelClickCallback: ", _library.Sent);
+        Assert.Contains("click panel", TrackerLog.Calls());
         Assert.False(_library.PanelVisible);
+    }
+
+    // Targets tapped before the close: whether the playable pays.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void A_playable_completes_once_its_three_targets_are_tapped(int taps, bool paid)
+    {
+        _ads.Location("between_scenes", (AdService.SERVICE_NUVOADS, "house", AdData.TYPE_PLAYABLE, 1, 100));
+        _ads.Start();
+        _ads.RunSeconds(0.5f);
+        AdServices.forced_ads_timeout = -1;
+        var answers = new List<bool>();
+
+        Assert.True(AdServices.ShowAd(AdLocation.KEYWORD_BETWEEN_SCENES, answers.Add));
+        _ads.Step();
+        var playable = _library.Showing!;
+        Assert.Equal(SimulatedOrbitBridge.PLAYABLE_TARGETS, playable.TapTargets);
+        for (var i = 0; i < taps; i++)
+        {
+            var target = playable.TargetRect(i);
+            Click(new Vector2(target.X + target.Width / 2, target.Y + target.Height / 2));
+        }
+        Assert.True(playable.Close());
+        _ads.RunSeconds(0.2f);
+
+        Assert.Equal([paid], answers);
+        Assert.Equal(paid, _library.Sent.Contains("OnPlayableCompletedCallback: "));
+    }
+
+    private void Click(Vector2 at)
+    {
+        var queue = InputSystem.Of(_ads.Host.Runtime).Queue;
+        queue.MoveMouse(at);
+        queue.PressMouse(0);
+        _ads.Step();
+        queue.ReleaseMouse(0);
+        _ads.Step();
     }
 
     private static NuvoAdsWrapper Service() => (NuvoAdsWrapper)AdServices.ad_services.Single(s => s.service_id == AdService.SERVICE_NUVOADS);

@@ -48,6 +48,26 @@ public sealed class DesktopAdCreativeTests
         Assert.Contains(overlay.Vertices, v => v.Color == new Color32(60, 120, 220, 255));
     }
 
+    [Fact]
+    public void A_playables_targets_pop_once_each_when_tapped()
+    {
+        using var host = TestEngine.Create();
+        var creative = new DesktopAdCreative(new Color32(170, 70, 190, 255), 5f, rewarded: false, tapTargets: 3);
+        var tapped = new List<int>();
+        creative.Tapped += tapped.Add;
+        host.Runtime.OpenForeground(creative);
+        host.Step();
+
+        Click(host, Centre(creative.TargetRect(2)));
+        Click(host, Centre(creative.TargetRect(2)));
+        Click(host, Centre(creative.TargetRect(0)));
+
+        Assert.Equal([2, 0], tapped);
+        Assert.Equal(1, creative.TargetsLeft);
+        Assert.False(creative.IsClosed);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(creative.CardRect.Contains(Centre(creative.TargetRect(i)))));
+    }
+
     private static Vector2 Centre(Rect rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
 
     private static void Click(Engine.Hosting.HeadlessHost host, Vector2 at)

@@ -37,22 +37,9 @@ public abstract class LocationFrameBenchmark : IBenchmark
     {
         ArgumentNullException.ThrowIfNull(report);
         var data = Path.Combine(Path.GetTempPath(), _scene.ToLowerInvariant() + "-benchmark-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new RuntimeOptions
-        {
-            PersistentDataPath = data,
-            StreamingAssetsPath = AssetsFolder(),
-            LogToStandardError = false,
-            HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(Content.Locations.ForestScene).Assembly),
-            RandomSeed = 1,
-        });
+        using var host = Start(_scene, _segment, data);
         try
         {
-            host.Runtime.Screen.Set(1280, 720);
-            host.Runtime.RunEngineLoad();
-            host.Runtime.Resources.Register(SoundResources.ResourcePath, SilentSounds);
-            host.Runtime.Preferences.SetInt(_scene, _segment);
-            host.Runtime.Start(_scene);
-            host.RunSeconds(2f, Frame);
             var duck = PlayerController.Instance;
             if (duck is null || duck.CurrentState != PlayerState.FreeMovement)
             {
@@ -76,6 +63,29 @@ public abstract class LocationFrameBenchmark : IBenchmark
             if (Directory.Exists(data))
                 Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A headless engine on <paramref name="scene"/> started at <paramref name="segment"/> with its data in
+    /// <paramref name="data"/> (the caller deletes it), run for two seconds so that the duck has come out of its portal.
+    /// </summary>
+    internal static HeadlessHost Start(string scene, int segment, string data)
+    {
+        var host = new HeadlessHost(new RuntimeOptions
+        {
+            PersistentDataPath = data,
+            StreamingAssetsPath = AssetsFolder(),
+            LogToStandardError = false,
+            HookAssemblies = StartupHooks.EngineAssembliesFrom(typeof(Content.Locations.ForestScene).Assembly),
+            RandomSeed = 1,
+        });
+        host.Runtime.Screen.Set(1280, 720);
+        host.Runtime.RunEngineLoad();
+        host.Runtime.Resources.Register(SoundResources.ResourcePath, SilentSounds);
+        host.Runtime.Preferences.SetInt(scene, segment);
+        host.Runtime.Start(scene);
+        host.RunSeconds(2f, Frame);
+        return host;
     }
 
     /// <summary>The game's sound table with a second of silence for every clip, so nothing is rendered.</summary>

@@ -1,13 +1,20 @@
 using Benchmarks.Harness;
 using Engine.Core;
+using Engine.Core.Objects;
 using Engine.Hosting;
 using NuvoKIDS;
+using NuvoKIDS.Ads;
+using Platform.Desktop.Ads.IronSource;
+using Platform.Desktop.Ads.Kidoz;
+using Platform.Desktop.Ads.SuperAwesome;
+using Platform.Desktop.HouseAds;
+using Platform.HouseAds;
 
 namespace Benchmarks.Kit;
 
 /// <summary>
-/// The mediation's per-frame step with 10 networks, 50 unique ads (half loaded, half waiting out a back-off) and
-/// 60 placement rows: time and bytes per <see cref="AdServices.Update"/>, and bytes per
+/// The mediation's per-frame step with 10 networks (the three outside networks and the house ads on their desktop
+/// stand-ins, six plain ones), 50 unique ads (half loaded, half waiting out a back-off) and 60 placement rows: time and bytes per <see cref="AdServices.Update"/>, and bytes per
 /// <see cref="AdServices.CanShowAd"/> of "start_panel" (the ad panel asks every frame while it waits).
 /// </summary>
 public sealed class AdsUpdateBenchmark : IBenchmark
@@ -22,7 +29,7 @@ public sealed class AdsUpdateBenchmark : IBenchmark
 
     public string Name => "kit-ads-update";
 
-    public string Measures => "AdServices.Update with 10 networks, 50 ads and 60 rows; CanShowAd(\"start_panel\")";
+    public string Measures => "AdServices.Update with 10 networks (IronSource, Kidoz, SuperAwesome, house ads and six plain ones), 50 ads and 60 rows; CanShowAd(\"start_panel\")";
 
     public string Goal => "Update < 2 µs and 0 bytes per frame; CanShowAd 0 bytes";
 
@@ -39,7 +46,7 @@ public sealed class AdsUpdateBenchmark : IBenchmark
         host.Step();
         try
         {
-            Populate();
+            Populate(host.Runtime);
             report.Line($"{AdServices.ad_services.Count} networks, {AdServices.unique_ads.Count} ads, {AdServices.ad_locations.Count} rows");
             var update = report.Time("AdServices.Update", 20_000, AdServices.Update);
             report.TimeAtMost("Update per frame", update, GoalNanoseconds);
@@ -55,10 +62,24 @@ public sealed class AdsUpdateBenchmark : IBenchmark
     }
 
     /// <summary>The facade as a configuration read leaves it, built by hand so no network is involved.</summary>
-    private static void Populate()
+    private static void Populate(Runtime runtime)
     {
         AppConfig.settings = new AppConfigSettings { ads_enabled = true, interstitial_ads_enabled = true, rewarded_ads_enabled = true };
-        for (var n = 0; n < Networks; n++)
+        DesktopIronSourceAgent.Install(runtime);
+        DesktopKidozSdk.Install(runtime);
+        DesktopSuperAwesomeSdk.Install(runtime);
+        runtime.Services.Set<IHouseAdsJavaRuntime>(new DesktopJavaRuntime(new SimulatedOrbitBridge(runtime, scripted: true)));
+        new SceneObject(runtime, Utils.NUVO_ADS_OBJECT_NAME).AddComponent<NuvoAds>();
+        AdService[] adapters = [new IronSourceWrapper(), new KidozWrapper(), new SuperAwesomeWrapper(), new NuvoAdsWrapper()];
+        foreach (var adapter in adapters)
+        {
+            adapter.SetData(Entry(adapter.service_id));
+            adapter.Init();
+            if (adapter.state != AdService.STATE_ENABLED)
+                throw new InvalidOperationException(adapter.GetType().Name + " did not start on its desktop stand-in.");
+            AdServices.ad_services.Add(adapter);
+        }
+        for (var n = adapters.Length; n < Networks; n++)
             AdServices.ad_services.Add(new QuietService(n + 1));
         for (var i = 0; i < UniqueAds; i++)
         {
@@ -83,6 +104,13 @@ public sealed class AdsUpdateBenchmark : IBenchmark
         }
         AdServices.state = AdServices.STATE_ENABLED;
     }
+
+    private static AppConfigAdNetwork Entry(int id) => new()
+    {
+        ad_network_id = id,
+        title = "Network " + id,
+        settings = new AppConfigAdNetworkSettings { enabled = true, key1 = "desktop", key2 = "desktop", key1_no_comp = "desktop", key2_no_comp = "desktop" },
+    };
 
     private sealed class QuietService : AdService
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Engine.Core.Objects;
 using NuvoKIDS;
@@ -9,7 +8,7 @@ using Label = Corvani.UI.Text;
 
 namespace Demos.HouseAds;
 
-/// <summary>Drives the house-ad service of the demo and shows its marks, the panel, the messages and the settings.</summary>
+/// <summary>Drives the house-ad service of the demo and shows its marks, the messages and the settings.</summary>
 internal sealed class HouseAdsDemoStatus : Component
 {
     public static readonly string[] Formats =
@@ -29,8 +28,6 @@ internal sealed class HouseAdsDemoStatus : Component
     public Label? Messages { get; set; }
 
     public Label? Settings { get; set; }
-
-    public SceneObject? Panel { get; set; }
 
     public void Load(string type)
     {
@@ -53,7 +50,7 @@ internal sealed class HouseAdsDemoStatus : Component
             ad.SetAdService(_service);
             _service.ads.Add(ad);
         }
-        AdServices.SetPanelAdOffset(new AdOffset(120, 40));
+        AdServices.SetPanelAdOffset(new AdOffset(-40, 24));
         _service.Init();
         foreach (var ad in _service.ads)
             _service.LoadAd(ad, null);
@@ -88,11 +85,6 @@ internal sealed class HouseAdsDemoStatus : Component
                 _text.Append(method.AsSpan(3)).Append('=').Append(args.Length > 0 ? args[0] : "").Append("  ");
         }
         Set(Settings, _text.ToString(), ref _settings);
-        if (Panel is { } panel)
-        {
-            panel.SetActive(_library.PanelVisible);
-            panel.Transform.LocalPosition = new Vector3(1.2f + _library.PanelOffset.X / 100f, -3.1f + _library.PanelOffset.Y / 100f, -0.2f);
-        }
     }
 
     private AdData Ad(string type) => _service.ads.First(a => a.type == type);

@@ -17,8 +17,8 @@ namespace Demos.HouseAds;
 
 /// <summary>
 /// The house-ad demo ("--scene houseads"): the house-ad service runs on the desktop's simulated library; a load
-/// and a show button per format, the loaded and cached marks, the panel as a box at its offset, the last native
-/// messages and the settings the service pushed.
+/// and a show button per format, the loaded and cached marks, the last native messages and the settings the
+/// service pushed. The simulated library draws the panel itself at the pushed offset; a click on it is its click.
 /// </summary>
 public static class HouseAdsScene
 {
@@ -35,6 +35,8 @@ public static class HouseAdsScene
 
     private static void Build(Scene scene)
     {
+        // The demo drives a house-ad service of its own: the mediation leaves the library alone.
+        DemoAdNetworks.KeepOnly(AdService.SERVICE_NO_FILL);
         Runtime.Current.Resources.Instantiate(KitStartup.FACADE_TEMPLATE);
         var camera = AdsScene.Camera();
         var page = AdsScene.Page(camera, "House Ads Page", PageColor);
@@ -43,8 +45,6 @@ public static class HouseAdsScene
         status.Marks = Small(AdsScene.StatusLabel(page.Transform, new Vector3(-1.0f, 2.0f, -0.1f), new Vector2(4.6f, 2.6f)), 0.2f);
         status.Messages = Small(AdsScene.StatusLabel(page.Transform, new Vector3(3.9f, 1.8f, -0.1f), new Vector2(4.8f, 3.0f)), 0.15f);
         status.Settings = Small(AdsScene.StatusLabel(page.Transform, new Vector3(1.5f, -1.0f, -0.1f), new Vector2(9.6f, 2.2f)), 0.14f);
-        status.Panel = UiDemoArt.Quad(page.Transform, "Panel", new Vector2(3.6f, 0.8f), PanelColor, 3).SceneObject;
-        status.Panel.SetActive(false);
 
         UiDemoArt.Label(page.Transform, "House ads", 48, new Color(0.15f, 0.2f, 0.3f), new Vector3(-4.6f, 3.1f, -0.1f), 3);
         var y = 2.35f;
