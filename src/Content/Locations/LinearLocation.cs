@@ -112,15 +112,16 @@ public sealed class LinearLocation
         segment.TaskController = task;
     }
 
-    /// <summary>The level-end portal standing over the ground at (<paramref name="x"/>, <paramref name="groundY"/>).</summary>
-    public Portal LevelEndPortal(float x, float groundY)
+    /// <summary>The thumbs-up after a won activity, under the camera (it rises from below the view's centre).</summary>
+    public LikeAnimation Like()
     {
-        var obj = new SceneObject("Level-end portal");
-        obj.Transform.SetParent(Root, keepWorld: false);
-        obj.Transform.LocalPosition = new Vector3(x, groundY + 1f, 0.2f);
-        GameTemplates.BuildPortal(obj);
-        obj.GetComponent<BoxCollider2D>()!.Enabled = true;
-        return obj.GetComponent<Portal>()!;
+        var obj = SceneNodes.Add("Like", Camera.Transform, new Vector3(0f, -4f, 9f));
+        var like = obj.AddComponent<LikeAnimation>();
+        var thumb = WorldArt.Sprite(obj.Transform, Content.UI.UiSheet.Name, "like_thumb", Vector3.Zero, 40, 1.6f);
+        thumb.Transform.LocalScale = Vector3.Zero;
+        like._likeTransform = thumb.Transform;
+        Controller.LikeAnimation = like;
+        return like;
     }
 
     /// <summary>A coin floating over the ground at <paramref name="x"/> (ground top <paramref name="groundY"/>).</summary>

@@ -17,6 +17,8 @@ public class AppCommandLineTests
         { ["--safe-area", "phone"], new AppOptions { SafeArea = SimulatedScreens.Phone } },
         { ["--safe-area=tablet", "--frames", "3"], new AppOptions { SafeArea = SimulatedScreens.Tablet, Frames = 3 } },
         { ["--trace-startup"], new AppOptions { TraceStartup = true } },
+        { ["--play", "forest"], new AppOptions { Play = "Forest" } },
+        { ["--play", "Camp", "--scene", "splash"], new AppOptions { Play = "Camp", Scene = "splash" } },
         { ["--frames", "30", "--screenshot", "out/shot.png"], new AppOptions { Frames = 30, ScreenshotPath = "out/shot.png" } },
         {
             ["--screenshot", "s.png", "--safe-area", "--frames", "2", "--scene", "demo", "--data-dir", "d", "--deeplink", "u"],
@@ -39,6 +41,9 @@ public class AppCommandLineTests
     [InlineData("positional")]
     [InlineData("--frames")]
     [InlineData("--safe-area", "watch")]
+    [InlineData("--play")]
+    [InlineData("--play", "Moon")]
+    [InlineData("--play", "Forest", "--scene", "Forest")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]

@@ -3,6 +3,7 @@ using Content.Sound;
 using Content.Tryouts;
 using Corvani;
 using Corvani.UI;
+using Corvani.UI.Views;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Hosting;
@@ -33,7 +34,14 @@ public sealed class ActivityFixture : IDisposable
 
     private static readonly float[] Silence = new float[44100];
 
-    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null)
+    /// <param name="awaitActivity">Step until the segment has begun its activity (off for a segment restored as completed).</param>
+    public ActivityFixture(string tryout, Action<Runtime>? beforeStart = null, bool awaitActivity = true)
+        : this(tryout.StartsWith(TryoutScenes.Prefix, StringComparison.Ordinal) ? tryout : TryoutScenes.Prefix + tryout,
+            beforeStart, awaitActivity ? ActivityBegun : () => true, "the tryout's activity did not begin")
+    {
+    }
+
+    private ActivityFixture(string scene, Action<Runtime>? beforeStart, Func<bool> ready, string failure)
     {
         GameHost.ResetStatics();
         var options = new RuntimeOptions
@@ -49,13 +57,19 @@ public sealed class ActivityFixture : IDisposable
         Runtime.Resources.Register(SoundResources.ResourcePath, SilentSounds);
         beforeStart?.Invoke(Runtime);
         Analytics.RegisterProvider(Recorder);
-        Runtime.Start(tryout.StartsWith(TryoutScenes.Prefix, StringComparison.Ordinal) ? tryout : TryoutScenes.Prefix + tryout);
-        if (!Host.RunUntil(ActivityBegun, StartSeconds))
-            throw new InvalidOperationException($"The tryout's activity did not begin within {StartSeconds} s.");
+        Runtime.Start(scene);
+        if (!Host.RunUntil(ready, StartSeconds))
+            throw new InvalidOperationException($"Started in {scene}, {failure} within {StartSeconds} s.");
     }
 
-    /// <summary>The game time a tryout may take from its start to its activity's beginning.</summary>
+    /// <summary>The game time a start may take until the fixture is ready.</summary>
     public const float StartSeconds = 20f;
+
+    /// <summary>The game itself, started from its splash and run until the main menu is open and settled.</summary>
+    public static ActivityFixture Game(Action<Runtime>? beforeStart = null) =>
+        new(SplashScreen.SceneName, beforeStart,
+            () => BasePage.BaseMainPage is { State: ViewState.Open } && !BasePage.OpenInProgress && !BackManager.IsLocked,
+            "the main menu did not open");
 
     public HeadlessHost Host { get; }
 
@@ -72,23 +86,28 @@ public sealed class ActivityFixture : IDisposable
     public GamePage Page => GamePage.Instance ?? throw new InvalidOperationException("The tryout has no play page.");
 
     /// <summary>The screen point (pixels, origin bottom-left) of the play page's help button.</summary>
-    public Vector2 HelpButtonScreenPoint
-    {
-        get
-        {
-            var help = Page.HelpButton ?? throw new InvalidOperationException("The play page has no help button.");
-            var camera = Corvani.UI.Layout.CameraManager.GetCamera(help.SceneObject, true)
-                ?? throw new InvalidOperationException("No screen camera shows the help button.");
-            var screen = camera.WorldToScreenPoint(help.Transform.Position);
-            return new Vector2(screen.X, screen.Y);
-        }
-    }
+    public Vector2 HelpButtonScreenPoint =>
+        ScreenPoint(Page.HelpButton ?? throw new InvalidOperationException("The play page has no help button."));
 
     /// <summary>Taps the play page's help button through the input queue.</summary>
-    public void TapHelp()
+    public void TapHelp() => Tap(Page.HelpButton!);
+
+    /// <summary>The screen point (pixels, origin bottom-left) of a screen object, through the camera of its layer.</summary>
+    public static Vector2 ScreenPoint(Component control)
     {
-        PressAtScreen(HelpButtonScreenPoint);
+        ArgumentNullException.ThrowIfNull(control);
+        var camera = Corvani.UI.Layout.CameraManager.GetCamera(control.SceneObject, true)
+            ?? throw new InvalidOperationException($"No screen camera shows {control.SceneObject.Name}.");
+        var screen = camera.WorldToScreenPoint(control.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>A press and a release on a screen object (a button of a page or popup), and two frames for the click to arrive.</summary>
+    public void Tap(Component control)
+    {
+        PressAtScreen(ScreenPoint(control));
         Release();
+        Host.RunFrames(2);
     }
 
     /// <summary>Puts the pointer down at the screen point <paramref name="screen"/> and steps a frame.</summary>
@@ -103,6 +122,18 @@ public sealed class ActivityFixture : IDisposable
     public T Activity<T>()
         where T : BaseMinigame =>
         Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
+
+    /// <summary>The task of the tryout's first segment.</summary>
+    public T Task<T>()
+        where T : BaseTask =>
+        Runtime.Scenes.FindFirstOfType<T>() ?? throw new InvalidOperationException($"The tryout holds no {typeof(T).Name}.");
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails the test when it does not within <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 20f, string? what = null)
+    {
+        if (!Host.RunUntil(condition, seconds))
+            throw new TimeoutException($"Not within {seconds} s: {what ?? "the awaited state"}.");
+    }
 
     public void Step(int frames = 1) => Host.RunFrames(frames);
 

@@ -1,5 +1,4 @@
 using Corvani;
-using Engine.Core.Logging;
 using Engine.Mathematics;
 
 namespace Minigames;
@@ -33,8 +32,7 @@ public abstract class BaseDragTask : BaseTask, IDragController
     /// <summary>The draggable is handed this task, made still and put out of sight below.</summary>
     public override void PrepareTask()
     {
-        if (DuckIdeaMovingObject is null)
-            Log.Warning($"[Task] {Name} has no moving idea: nothing will make its draggable movable");
+        WarnWithoutMovingIdea();
         if (_draggingObject is not { } draggable)
             return;
         draggable.Controller = this;

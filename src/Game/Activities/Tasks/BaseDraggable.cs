@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvani;
 using Corvani.UI.Controls;
-using Corvani.UI.Layout;
 using Engine.Core.Objects;
 using Engine.Drawing;
 using Engine.Drawing.Kit;
@@ -45,12 +44,8 @@ public class BaseDraggable : Element, IPointerHandler
 
     public bool IsMovingEnabled
     {
-        get => Collider is { Enabled: true };
-        set
-        {
-            if (Collider is { } collider)
-                collider.Enabled = value;
-        }
+        get => ColliderSwitch.IsOn(this);
+        set => ColliderSwitch.Set(this, value);
     }
 
     public bool IsInActiveZone => _isInActiveZone;
@@ -73,7 +68,7 @@ public class BaseDraggable : Element, IPointerHandler
         _transform.LocalScale = Vector3.One;
         if (_renderer is not null)
             _renderer.SortingOrder = 1;
-        _offset = _transform.LocalPosition - PointerLocalPoint();
+        _offset = _transform.LocalPosition - TaskPointer.Local(this, _transform);
         if (_isPlayerBubbleReleased)
             return;
         _isPlayerBubbleReleased = true;
@@ -86,7 +81,7 @@ public class BaseDraggable : Element, IPointerHandler
     {
         if (!IsMovingEnabled || Controller is not { } controller)
             return;
-        var local = controller.MovingArea.ClosestPoint(PointerLocalPoint() + _offset);
+        var local = controller.MovingArea.ClosestPoint(TaskPointer.Local(this, _transform) + _offset);
         _transform.LocalPosition = local;
         if (controller.IsCompleted)
             return;
@@ -157,15 +152,6 @@ public class BaseDraggable : Element, IPointerHandler
     {
         IsMovingEnabled = false;
         OnPointerUp();
-    }
-
-    /// <summary>The pointer's point in the local space of this object's parent.</summary>
-    protected Vector3 PointerLocalPoint()
-    {
-        var screen = PointerEventSystem.Of(Runtime).PointerPosition;
-        var world = MainCamera is { } camera ? camera.ScreenToWorldPoint(new Vector3(screen, 0f)) : new Vector3(screen, 0f);
-        var local = _transform.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
-        return local with { Z = _transform.LocalPosition.Z };
     }
 
     private void HideIdea() => PlayerController.Instance?.HideIdea();

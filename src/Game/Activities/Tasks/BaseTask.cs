@@ -226,6 +226,13 @@ public abstract class BaseTask : Component
             duck.ShowIdea(moving, IdeaSound, OnMovingIdeaShown);
     }
 
+    /// <summary>A task that only a moving idea makes draggable says so when it has none.</summary>
+    protected void WarnWithoutMovingIdea()
+    {
+        if (DuckIdeaMovingObject is null)
+            Log.Warning($"[Task] {Name} has no moving idea: nothing will make its draggable movable");
+    }
+
     private void OnMovingIdeaShown() => PlayAction(null);
 
     private void OnIdeaTapped()

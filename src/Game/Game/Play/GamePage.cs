@@ -253,6 +253,8 @@ public class GamePage : Page
         _isCampScene = false;
         _lastSceneName = null;
         SoundManager.StopAllSounds();
+        // The scene's ambience goes with it; the menu brings its own music.
+        SoundManager.StopAmbient();
     }
 
     /// <summary>The back key is ignored on the play page.</summary>
@@ -447,7 +449,7 @@ public class GamePage : Page
         JumpThenCover(StartCampLoad);
     }
 
-    private void OnRestart()
+    internal void OnRestart()
     {
         switch (_lastSceneName)
         {

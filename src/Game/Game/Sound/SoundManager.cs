@@ -179,6 +179,9 @@ public sealed class SoundManager : Component
     /// <summary>Stops the music (not the ambience); nothing before the first music request.</summary>
     public static void StopMusic() => _music?.Stop();
 
+    /// <summary>Stops the ambience; nothing before the first ambience request.</summary>
+    public static void StopAmbient() => _ambient?.Stop();
+
     public static void PauseAll()
     {
         _music?.Pause();

@@ -70,6 +70,20 @@ public sealed class IronSourceWrapperTests : IDisposable
     }
 
     [Fact]
+    public void In_test_mode_the_test_suite_is_asked_for_and_opened_once_the_sdk_started()
+    {
+        SavedData.SetInt(SDKDebug.TestModeKey(SDKDebug.ServiceName.IronSourceMediation), 1);
+
+        _f.Start();
+        Assert.DoesNotContain("launchTestSuite", _sdk.Calls);
+        _sdk.Raise(IronSourceEvent.SdkInitializationCompleted, fromForeignThread: true);
+        _f.Step();
+
+        Assert.Equal("setMetaData(is_test_suite, enable)", _sdk.Calls[0]);
+        Assert.Equal("launchTestSuite", _sdk.Calls[^1]);
+    }
+
+    [Fact]
     public void Without_a_key_or_without_an_sdk_the_service_stays_off()
     {
         var entry = NetworkFixture<IronSourceWrapper>.Entry(7);

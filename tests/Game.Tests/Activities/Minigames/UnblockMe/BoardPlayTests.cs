@@ -33,9 +33,19 @@ public sealed class BoardPlayTests : IDisposable
         _game.RunSeconds(ArrowsHint.FadeDuration);
         Assert.Equal((1, false, true), (_board._hintIndex, Hint('E').IsPulsing, Hint('D').IsPulsing));
         Slide('D', 2);
-        Help();
-        Assert.True(_board.IsSearching);
-        _game.AwaitSearch(_board);
+        using (var gate = new ManualResetEventSlim(false))
+        {
+            // Held on its worker, so that the quick search cannot have come back before the check.
+            _board._search = board =>
+            {
+                gate.Wait();
+                return Solver.Solve(board);
+            };
+            Help();
+            Assert.True(_board.IsSearching);
+            gate.Set();
+            _game.AwaitSearch(_board);
+        }
         Assert.Contains("Block-4 Move Down * 1", _game.Host.Log.Messages());
         Assert.True(Hint('C').IsPulsing);
         _game.RunSeconds(0.5f); // the wait box shrinks away

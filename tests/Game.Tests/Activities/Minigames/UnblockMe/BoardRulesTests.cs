@@ -35,16 +35,30 @@ public sealed class BoardRulesTests : IDisposable
     public void The_arrows_follow_the_hinted_releases_and_help_waits_for_the_last_entry(string hints, string releases, string shown, bool helpOn)
     {
         Start(Blocked, hints);
+        // The search is held until the arrows are read: a quick worker would otherwise show its own hint first.
+        using var gate = new ManualResetEventSlim();
+        var search = _board!._search;
+        _board._search = board =>
+        {
+            gate.Wait();
+            return search(board);
+        };
+        try
+        {
+            foreach (var letter in releases)
+                _game!.Tap(Block(letter).Position2D);
+            _game!.RunSeconds(ArrowsHint.FadeDuration + 0.1f);
+            // The play page's help button: its tap sound always, the search only once the hints are through.
+            _game.TapHelp();
 
-        foreach (var letter in releases)
-            _game!.Tap(Block(letter).Position2D);
-        _game!.RunSeconds(ArrowsHint.FadeDuration + 0.1f);
-        // The play page's help button: its tap sound always, the search only once the hints are through.
-        _game.TapHelp();
-
-        Assert.True(ActivityFixture.IsPlaying("Tap"), "the help button's tap sound");
-        Assert.Equal(shown, string.Concat(_board!.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
-        Assert.Equal(helpOn, _board.IsSearching);
+            Assert.True(ActivityFixture.IsPlaying("Tap"), "the help button's tap sound");
+            Assert.Equal(shown, string.Concat(_board.Blocks.Where(b => Hint(b).IsPulsing).Select(b => b.Name[^1])));
+            Assert.Equal(helpOn, _board.IsSearching);
+        }
+        finally
+        {
+            gate.Set();
+        }
         _game.AwaitSearch(_board);
     }
 
