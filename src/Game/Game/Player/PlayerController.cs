@@ -173,6 +173,7 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     {
         Instance = null;
         StateChanged = null;
+        Array.Clear(Footsteps);
     }
 
     // ---- input entry points (from the tap area) ----
