@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using Engine.Core;
 using Engine.Core.Objects;
+using Engine.Core.Resources;
 using Engine.Mathematics;
+using NuvoKIDS.Utils.Debug.Console;
 
 namespace NuvoKIDS.NuvoPulse;
 
@@ -22,6 +24,7 @@ public sealed partial class DovoRevurWrapper : Component
     public const string PERCENTAGE_KEY = "nuvo_pulse_percentage";
     public const string DOUBLE_FORMAT_TEXT = TelemetryFormat.DOUBLE_FORMAT_TEXT;
     public const string DEBUG_TAB_GAME_OBJECT_NAME = "DebugConsole_ContentDovoRevur";
+    public const string DEBUG_TAB_NAME = "DovoRevur";
     public const string CONFIG_PATH = "/api/v1/config";
 
     public const string EVENT_NAME_FIRST_OPEN = "first_open";
@@ -199,6 +202,8 @@ public sealed partial class DovoRevurWrapper : Component
         SDKDebug.InitDebugService(SDKDebug.ServiceName.DovoRevur);
         RequestInstallReferrer();
         SendAppStartEvents();
+        if (Runtime.Resources.Load<Template>(DEBUG_TAB_GAME_OBJECT_NAME) is { } tab)
+            DebugConsole.AddTab(DEBUG_TAB_NAME, tab);
     }
 
     protected override void OnUpdate()

@@ -44,6 +44,9 @@ public static class ConsoleTemplates
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "General", tab => tab.AddComponent<ContentGeneral>());
         resources.RegisterTemplate(DebugConsole.TABS_FOLDER + "A/B", tab => tab.AddComponent<ContentAB>());
         resources.RegisterTemplate(HitboxMarker.TEMPLATE, HitboxMarker.Build);
+        // The package tabs: each package adds its own when it starts.
+        resources.RegisterTemplate(Ads.NuvoAdsWrapper.CONSOLE_TAB_TEMPLATE, tab => tab.AddComponent<ContentNuvoAds>());
+        resources.RegisterTemplate(NuvoPulse.DovoRevurWrapper.DEBUG_TAB_GAME_OBJECT_NAME, tab => tab.AddComponent<DovoRevurPackage.DovoRevurTabController>());
     }
 
     public static void BuildConsole(SceneObject root)

@@ -42,6 +42,12 @@ public sealed class LogEntry
     /// <summary>The SDK record marker of the row, when it shows one.</summary>
     public SDKDebuggingLogEntry? marker;
 
+    private const string COLOR_TAG = "<color=#";
+
+    // The texts' colour spans, parsed when a text with tags is shown first.
+    private ColorTagText? _fullTags;
+    private ColorTagText? _shortTags;
+
     private readonly char[] _counterText = new char[11];
     private int _counterLength;
 
@@ -114,7 +120,8 @@ public sealed class LogEntry
             return false;
         if (portrait)
             gui.PushTextStyle(0.85f);
-        var clicked = gui.ClickableText(show_full ? full_text : short_text, color);
+        var text = show_full ? full_text : short_text;
+        var clicked = text.Contains(COLOR_TAG, StringComparison.Ordinal) ? Tags(text).Draw(gui) : gui.ClickableText(text, color);
         if (portrait)
             gui.PopTextStyle();
         if (clicked)
@@ -126,6 +133,14 @@ public sealed class LogEntry
         }
         gui.SameLine();
         return gui.Button(copy_button_text, id);
+    }
+
+    private ColorTagText Tags(string text)
+    {
+        ref var cached = ref show_full ? ref _fullTags : ref _shortTags;
+        if (cached is null || !ReferenceEquals(cached.Text, text))
+            cached = new ColorTagText(text, color);
+        return cached;
     }
 
     /// <summary>Takes the row out of its tab for good.</summary>

@@ -14,6 +14,9 @@ public static class IntegrationTestRegistry
     {
         Register<DummyTest>();
         Register<NuvoAdsTest>();
+        Register<IronSourceTest>();
+        Register<SuperAwesomeTest>();
+        Register<KidozTest>();
         Register<DovoRevurTest>();
         Register<FirebaseAnalyticsTest>();
         Register<SoomlaTest>();

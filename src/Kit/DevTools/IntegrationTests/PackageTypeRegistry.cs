@@ -17,6 +17,9 @@ public static class PackageTypeRegistry
     public const string SINGULAR = "Singular";
     public const string ORBIT_ANALYTICS = "OrbitAnalytics";
     public const string SFBX_CONSENT = "SFBXConsent";
+    public const string IRON_SOURCE = "IronSource";
+    public const string KIDOZ = "Kidoz";
+    public const string SUPER_AWESOME = "SuperAwesome";
 
     private static readonly Dictionary<string, HashSet<string>> declared = new(StringComparer.Ordinal);
     private static readonly Lock sync = new();
@@ -32,6 +35,9 @@ public static class PackageTypeRegistry
         Declare(SINGULAR, typeof(SingularWrapper).FullName!, "SingularSDK");
         Declare(ORBIT_ANALYTICS, typeof(OrbitAnalyticsWrapper).FullName!);
         Declare(SFBX_CONSENT, typeof(SFBX.SFBXWrapper).FullName!);
+        Declare(IRON_SOURCE, typeof(IronSourceWrapper).FullName!);
+        Declare(KIDOZ, typeof(KidozWrapper).FullName!, typeof(KidozSDK.Kidoz).FullName!);
+        Declare(SUPER_AWESOME, typeof(SuperAwesomeWrapper).FullName!, typeof(tv.superawesome.sdk.publisher.AwesomeAds).FullName!);
     }
 
     /// <summary>Adds type names to a package's list (a package calls this when it is part of the build).</summary>

@@ -172,6 +172,9 @@ public sealed class BuiltInTestsTests : IDisposable
     {
         Assert.Equal(Result.Succeeded, new FirebaseAnalyticsTest().CheckIfPackagesWereAdded());
         Assert.Equal(Result.Succeeded, new SoomlaTest().CheckIfPackagesWereAdded());
+        Assert.Equal(Result.Succeeded, new IronSourceTest().CheckIfPackagesWereAdded());
+        Assert.Equal(Result.Succeeded, new KidozTest().CheckIfPackagesWereAdded());
+        Assert.Equal(Result.Succeeded, new SuperAwesomeTest().CheckIfPackagesWereAdded());
         var logged = new List<string>();
         _kit.Runtime.Log.MessageLogged += (message, _, _) => logged.Add(message);
         Assert.Equal(Result.Failed, new MissingPackageTest().CheckIfPackagesWereAdded());

@@ -8,8 +8,6 @@ namespace NuvoKIDS;
 /// </summary>
 public sealed class IronSourceTest : IntegrationTest
 {
-    public const string PACKAGE = "IronSource";
-
     public readonly Dictionary<string, string> scripting_symbols = new(StringComparer.Ordinal)
     {
         ["ironsource_mediation_admob"] = "GEN_IRONSOURCE_MEDIATION_ADMOB",
@@ -25,7 +23,7 @@ public sealed class IronSourceTest : IntegrationTest
 
     public IronSourceTest() => name = "Iron Source";
 
-    public override Result CheckIfPackagesWereAdded() => OwnPackagesAdded(PACKAGE, "NuvoKIDS.IronSourceWrapper");
+    public override Result CheckIfPackagesWereAdded() => OwnPackagesAdded(PackageTypeRegistry.IRON_SOURCE, "NuvoKIDS.IronSourceWrapper");
 
     public override Result CheckIfScriptingSymbolsWereAdded()
     {
