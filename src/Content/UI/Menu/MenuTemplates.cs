@@ -121,7 +121,8 @@ public static class MenuTemplates
         UiSheet.Label(parent, "Title", "Duck Camp", at + new Vector3(0, 0.22f, -0.01f), new Vector2(4.4f, 1f), 0.95f, Color.White, 3, TitleInk);
     }
 
-    private static Transform Anchored(Transform parent, string name, Anchor point, Vector2 offset)
+    /// <summary>An object held at a point of the screen, <paramref name="offset"/> reference pixels in from it.</summary>
+    internal static Transform Anchored(Transform parent, string name, Anchor point, Vector2 offset)
     {
         var obj = SceneNodes.Add(name, parent, new Vector3(0, 0, -0.05f), parent.SceneObject.Layer);
         var anchor = obj.AddComponent<CameraAnchor>();

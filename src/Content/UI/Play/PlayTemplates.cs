@@ -50,24 +50,24 @@ public static class PlayTemplates
         var page = root.AddComponent<GamePage>();
         var t = root.Transform;
 
-        var upperLeft = Anchored(t, "Upper Left", Anchor.UpperLeft, new Vector2(90, -90));
+        var upperLeft = MenuTemplates.Anchored(t, "Upper Left", Anchor.UpperLeft, new Vector2(90, -90));
         page._homeButton = Round(upperLeft, "Home Button", Vector3.Zero, "settings_item", "icon_home");
         page._campButton = Round(upperLeft, "Camp Button", Vector3.Zero, "settings_item", "icon_camp");
         page._campButton.SceneObject.SetActive(false);
 
-        var upperRight = Anchored(t, "Upper Right", Anchor.UpperRight, new Vector2(-160, -80));
+        var upperRight = MenuTemplates.Anchored(t, "Upper Right", Anchor.UpperRight, new Vector2(-160, -80));
         page._coinsIndicator = CoinCounter(upperRight, Vector3.Zero);
         page._helpButton = Round(upperRight, "Help Button", new Vector3(0.7f, -1.35f, 0f), "settings_item", "icon_help");
         page._helpButton.SceneObject.SetActive(false);
 
-        var lowerRight = Anchored(t, "Lower Right", Anchor.LowerRight, new Vector2(-100, 100));
+        var lowerRight = MenuTemplates.Anchored(t, "Lower Right", Anchor.LowerRight, new Vector2(-100, 100));
         page._levelsButton = GameWidgets.Round<Button>(lowerRight, "Levels Button", Vector3.Zero, 1.35f,
             "button_green", "button_green_selected", null, "icon_levels", 0.95f, 6);
         // The arrow bobs between 2.5 and 2 over this holder, just above the button.
         var hintHolder = SceneNodes.Add("Hint", page._levelsButton.Transform, new Vector3(0f, -1.25f, -0.02f), UiLayers.Pages);
         page._levelsButtonHint = UiSheet.Sprite(hintHolder.Transform, "Hint Arrow", "hint_arrow", new Vector3(0f, GamePage.HintTopY, 0f), 9, 0.8f);
 
-        var upperCentre = Anchored(t, "Upper Centre", Anchor.UpperCenter, new Vector2(0, -70));
+        var upperCentre = MenuTemplates.Anchored(t, "Upper Centre", Anchor.UpperCenter, new Vector2(0, -70));
         ProgressBar(page, upperCentre);
 
         page._fingerTutorial = Finger(t);
@@ -180,14 +180,5 @@ public static class PlayTemplates
         stars.ColorOverLifetime = fade;
         stars.SortingOrder = 15;
         return stars;
-    }
-
-    private static Transform Anchored(Transform parent, string name, Anchor point, Vector2 offset)
-    {
-        var obj = SceneNodes.Add(name, parent, new Vector3(0, 0, -0.05f), parent.SceneObject.Layer);
-        var anchor = obj.AddComponent<CameraAnchor>();
-        anchor.AnchorPoint = point;
-        anchor.Offset = offset;
-        return obj.Transform;
     }
 }

@@ -97,8 +97,6 @@ public class GamePage : Page
 
     public KitSprite? LevelsButtonHint => _levelsButtonHint;
 
-    public Color ActivePointColor => _progressbarPointColorActive;
-
     /// <summary>
     /// Opens <paramref name="levelName"/> on the play page. With the page open, the camp is loaded at once (the
     /// location left is saved first) and a location through the duck's portal jump; a closed page is opened

@@ -2,6 +2,7 @@ using Corvani;
 using Corvani.UI;
 using Corvani.UI.Input;
 using Corvani.UI.Views;
+using Engine.Media.Input;
 using Game.Tests.Support;
 
 namespace Game.Tests.Game.Play;
@@ -83,6 +84,27 @@ public sealed class PlayRoadTests : IDisposable
         Assert.Equal(("menu", null), PlayingMusicAndAmbience());
     }
 
+    [Fact]
+    public void The_forest_level_end_portal_shows_the_finished_statistics_whose_ok_brings_the_duck_to_the_camp()
+    {
+        _game.Runtime.Preferences.SetInt("Forest", 11);
+        OpenLevel("Forest");
+
+        var keys = InputSystem.Of(_game.Runtime).Queue;
+        keys.PressKey(Key.Right);
+        Assert.True(_game.Host.RunUntil(() => BasePopup.IsOpen<StatisticsPopup>(), 30));
+        keys.ReleaseKey(Key.Right);
+        var statistics = BasePopup.Get<StatisticsPopup>()!;
+        Assert.True(statistics.IsFinished);
+        Assert.Equal(1f, _game.Runtime.Time.TimeScale);
+        _game.Tap(statistics.OkButton!);
+
+        Assert.True(_game.Host.RunUntil(() => CampReady, 15));
+        Assert.Equal((0, 1), (_game.Runtime.Preferences.GetInt("Forest"), _game.Runtime.Preferences.GetInt("Forest" + LocationController.CompletedSuffix)));
+        Assert.Equal(CoinsManager.Coins, _game.Runtime.Preferences.GetInt(CoinsManager.COINS_KEY));
+        Assert.Null(_game.Runtime.Scenes.GetLoadedScene("Forest"));
+    }
+
     public static TheoryData<string, int, int> Restarts => new()
     {
         { "Forest", 1, 1 },
@@ -155,6 +177,19 @@ public sealed class PlayRoadTests : IDisposable
         _game.RunSeconds(0.5f);
 
         Assert.Equal(opens, BasePopup.IsOpen<LevelSelectionPopup>());
+    }
+
+    [Fact]
+    public void A_card_opened_in_a_location_reports_that_location_exited_and_resets_its_last_completed_segment()
+    {
+        OpenLevel("Forest");
+        LocationController.LastCompletedSegment = 4;
+
+        GamePage.OpenLevel("City");
+
+        Assert.Contains((int)OnboardingEvents.FirstLocationExited, _game.Recorder.TutorialSteps);
+        Assert.Equal(-1, LocationController.LastCompletedSegment);
+        Assert.True(_game.Host.RunUntil(() => LocationController.Instance is { LocationName: "City" } && InputManager.Enable, 10));
     }
 
     [Fact]
