@@ -132,9 +132,9 @@ public sealed class PlayThroughDirector
         if (!_campWalked)
         {
             Walk(location, duck);
-            // The camp's last segment ends at its right edge without an activity: the walk stops there.
-            _campWalked = location.CurrentSegmentIndex == location.LocationSegments.Count - 1
-                && duck.SceneObject.Transform.Position.X >= location.LocationSegments[^1].FinishPosition!.Position.X - 0.3f;
+            // The camp's segments end without an activity: the walk stops at the edge of the level the duck is on.
+            _campWalked = location.CurrentSegment?.FinishPosition is { } edge
+                && duck.SceneObject.Transform.Position.X >= edge.Position.X - 0.3f;
             return;
         }
         StopSteering();

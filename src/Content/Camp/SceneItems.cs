@@ -15,9 +15,9 @@ public static class SceneItems
     private const string Sheet = CampItems.Sheet;
     private const int Order = CampItems.ItemOrder;
 
-    public static readonly Vector2 SelfieAt = new(9.6f, 0f);
-    public static readonly Vector2 BerryAt = new(24.2f, 0f);
-    public static readonly Vector2 LanternAt = new(11.6f, 0f);
+    public static readonly Vector2 SelfieAt = new(25.4f, CampScene.UpperY);
+    public static readonly Vector2 BerryAt = new(28.6f, CampScene.UpperY);
+    public static readonly Vector2 LanternAt = new(17.4f, CampScene.UpperY);
 
     /// <summary>Builds the scene items into <paramref name="location"/>; <paramref name="duckFood"/> follows the duck's food bone.</summary>
     public static void Build(LinearLocation location, Transform duckFood)
