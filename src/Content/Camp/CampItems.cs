@@ -14,7 +14,8 @@ namespace Content.Camp;
 
 /// <summary>
 /// The camp's items, each behind its loader: a flag offers it until it is bought, then the item stands there and
-/// the duck can use it. Prices climb from 10 to 30 coins along the camp.
+/// the duck can use it. Prices climb from 10 to 30 coins; the ladder to the upper level comes early, since the
+/// upper level's items can only be reached by it.
 /// </summary>
 public static class CampItems
 {
@@ -26,8 +27,9 @@ public static class CampItems
 
     public static readonly Vector2 HammockAt = new(-10.2f, 0f);
     public static readonly Vector2 MushroomsAt = new(-4.4f, 0f);
-    public static readonly Vector2 HedgehogAt = new(15.6f, 0f);
-    public static readonly Vector2 VolleyballAt = new(20.6f, 0f);
+    public static readonly Vector2 StairsAt = new(7.6f, 0f);
+    public static readonly Vector2 HedgehogAt = new(14.6f, CampScene.UpperY);
+    public static readonly Vector2 VolleyballAt = new(20.6f, CampScene.UpperY);
 
     /// <summary>Builds every item of the camp into <paramref name="location"/>.</summary>
     public static void Build(LinearLocation location)
@@ -35,8 +37,9 @@ public static class CampItems
         ArgumentNullException.ThrowIfNull(location);
         var duckFood = Follower("Duck Food", location.Root, location.Duck.Animation, "food");
         Mushrooms(location, duckFood, 10);
+        Stairs(location, 15);
         Hammock(location, 20);
-        Hedgehog(location, duckFood, 15);
+        Hedgehog(location, duckFood, 25);
         Volleyball(location, 30);
     }
 
@@ -128,6 +131,22 @@ public static class CampItems
         item._draggingObject = can;
     }
 
+    private static void Stairs(LinearLocation location, int cost)
+    {
+        var halfway = CampScene.UpperY / 2f;
+        var item = Place<StairsItem>(location, ItemType.Stairs, cost, StairsAt, new Vector2(1.2f, CampScene.UpperY + 1.6f), Vector2.Zero, 0f);
+        var t = item.Transform;
+        t.LocalPosition = new Vector3(0f, halfway, 0f);
+        item.PlayerPosition!.LocalPosition = new Vector3(0f, -halfway, 0f);
+        item._collider = item.StartCollider;
+        item._lowerPos = SceneNodes.Add("Lower Position", t, new Vector3(0f, -halfway, 0f)).Transform;
+        item._upperPos = SceneNodes.Add("Upper Position", t, new Vector3(0f, halfway, 0f)).Transform;
+        item._duration = 2f;
+        var ladder = SceneNodes.Add("Ladder", t, new Vector3(0f, halfway - 0.45f, 0.1f));
+        item.Animation = WorldArt.Rigged(ladder, "rope_ladder", Sheet, BaseItem.IdleAnimation, ItemOrder - 1);
+        item.SoundsData.AppearSound = Sounds.Camp.DSC_Rope_ladder_down;
+    }
+
     private static void Volleyball(LinearLocation location, int cost)
     {
         var item = Place<VolleyballItem>(location, ItemType.Volleyball, cost, VolleyballAt, new Vector2(4.4f, 2.2f), new Vector2(0f, 1.1f), -2.6f);
@@ -138,7 +157,8 @@ public static class CampItems
         item.Animation = WorldArt.Rigged(dove, "dove", Sheet, VolleyballItem.DoveIdleAnimation, ItemOrder + 1);
         item.Animation.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var view = LinearLocation.ViewHalfHeight * 16f / 9f;
-        item._viewBoundsSize = new Bounds(new Vector3(VolleyballAt.X, 0f, 0f), new Vector3(view * 2f + 1f, 20f, 20f));
+        item._viewBoundsSize = new Bounds(new Vector3(VolleyballAt.X, VolleyballAt.Y + CampScene.CameraY, 0f),
+            new Vector3((view * 2f) + 1f, (LinearLocation.ViewHalfHeight * 2f) + 1f, 20f));
     }
 
     private static KitPlainSprite Sprite(Transform parent, string sprite, Vector3 at, int order, float scale = 1f) =>

@@ -61,6 +61,9 @@ public sealed class LinearLocation
     /// <summary>A ground block from <paramref name="left"/> to <paramref name="right"/> with its top at <paramref name="top"/>.</summary>
     public BoxCollider2D Ground(float left, float right, float top) => Solid(left, right, top, GroundDepth, _groundSheet, _groundSprite, GroundOrder);
 
+    /// <summary>A ground block <paramref name="depth"/> deep, for a ledge that leaves the ground beneath it free.</summary>
+    public BoxCollider2D Ledge(float left, float right, float top, float depth) => Solid(left, right, top, depth, _groundSheet, _groundSprite, GroundOrder);
+
     /// <summary>A rock standing on the ground that the duck steps onto.</summary>
     public BoxCollider2D Rock(float left, float right, float top, float bottom) =>
         Solid(left, right, top, top - bottom + 0.3f, WorldArt.ForestSheet, "forest_rock", GroundOrder + 1);

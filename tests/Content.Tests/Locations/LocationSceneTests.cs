@@ -98,7 +98,7 @@ public sealed class LocationSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_camp_walks_to_its_task_and_then_to_its_right_edge_where_it_stops_without_a_flag()
+    public void The_camps_lower_level_stops_the_duck_short_of_the_cliff_where_it_walks_on_freely()
     {
         Host.Runtime.Scenes.Load(CampScene.SceneName);
         Host.Step();
@@ -106,13 +106,19 @@ public sealed class LocationSceneTests : IDisposable
         Assert.Equal(-2f, PlayerController.Transform!.Position.X, 2);
         Assert.Equal(0f, PlayerController.Transform.Position.Y, 2);
 
-        InputSystem.Of(Host.Runtime).Queue.PressKey(Key.Right);
-        Assert.True(Host.RunUntil(() => location.CurrentSegmentIndex == 1 && PlayerController.Instance!.CurrentState == PlayerState.Minigame && PlayerController.Transform.Position.X > CampScene.FirstFinish + 1f, 60f));
-        Host.RunSeconds(0.6f);
+        var queue = InputSystem.Of(Host.Runtime).Queue;
+        queue.PressKey(Key.Right);
+        Host.RunSeconds(8f);
+        queue.ReleaseKey(Key.Right);
+        Host.RunSeconds(0.5f);
 
-        Assert.Contains("[StandIn] task Campfire task at segment 0 completes at once (not built yet)", Host.Log.Messages());
-        Assert.Equal(CampScene.RightEdge, PlayerController.Transform.Position.X, 2);
-        Assert.Null(location.LocationSegments[1].Flag);
-        Assert.Equal(1, Host.Runtime.Preferences.GetInt("Camp"));
+        Assert.Equal(CampScene.CliffX - PlayerController.ForwardRayLength, PlayerController.Transform.Position.X, 1);
+        Assert.Equal(PlayerState.FreeMovement, PlayerController.Instance!.CurrentState);
+        Assert.Equal(0, location.CurrentSegmentIndex);
+        Assert.All(location.LocationSegments, s => Assert.Null(s.Flag));
+
+        queue.PressKey(Key.Left);
+        Host.RunSeconds(1f);
+        Assert.True(PlayerController.Transform.Position.X < CampScene.CliffX - 2f);
     }
 }

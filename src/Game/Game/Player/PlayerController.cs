@@ -173,6 +173,7 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     {
         Instance = null;
         StateChanged = null;
+        Array.Clear(Footsteps);
     }
 
     // ---- input entry points (from the tap area) ----
@@ -453,11 +454,14 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
         _maxBound = max;
     }
 
-    /// <summary>Free walking between the two corners; reaching the right corner's x ends the segment (the walk ignores the path).</summary>
+    /// <summary>
+    /// Free walking between the two corners; in a location, reaching the right corner's x ends the segment (the walk
+    /// ignores the path). The camp's segments never end: its edges only stop the duck, which walks on freely.
+    /// </summary>
     public virtual void SetupFreeMovement(Vector3 minBoundCorner, Vector3 maxBoundCorner, Component? path)
     {
         SetMovingBounds(minBoundCorner, maxBoundCorner);
-        _movingDestination = maxBoundCorner;
+        _movingDestination = LocationController.Instance is { IsCampScene: true } ? Vector3.Zero : maxBoundCorner;
         CurrentState = PlayerState.FreeMovement;
         if (Collider is not null)
             Collider.Enabled = true;
