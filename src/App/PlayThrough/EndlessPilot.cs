@@ -3,7 +3,6 @@ using Corvani;
 using Engine.Core;
 using Engine.Core.Objects;
 using Engine.Drawing;
-using Engine.Media.Input;
 
 namespace App.PlayThrough;
 
@@ -11,8 +10,7 @@ namespace App.PlayThrough;
 /// Steers the duck of an endless location the way a child would: it holds a finger on the play area and drags it
 /// towards the next target item still needed (the plane only climbs or sinks towards a reachable balloon; the
 /// diver swims straight at the nearest collectible), lifting the finger now and then to press again. Everything
-/// goes through the input queue (the mouse where the game reads a mouse, else a touch); the pilot only reads where
-/// things are.
+/// goes through a <see cref="VirtualFinger"/>; the pilot only reads where things are.
 /// </summary>
 public sealed class EndlessPilot
 {
@@ -22,18 +20,20 @@ public sealed class EndlessPilot
     /// <summary>How long a finger stays down before it is lifted and pressed again, in frames.</summary>
     public const int HoldFrames = 80;
 
-    private const int Finger = 7;
     private static readonly Vector2 PressPoint = new(0.5f, 0.4f);
 
     private readonly Runtime _runtime;
+    private readonly VirtualFinger _finger;
     private bool _down;
     private bool _dragging;
     private int _held;
     private Vector3 _pressWorld;
 
-    public EndlessPilot(Runtime runtime) => _runtime = runtime;
-
-    private InputQueue Queue => InputSystem.Of(_runtime).Queue;
+    public EndlessPilot(Runtime runtime)
+    {
+        _runtime = runtime;
+        _finger = new VirtualFinger(runtime);
+    }
 
     /// <summary>One frame of steering: the input it queues is read at the start of the next frame.</summary>
     public void Step()
@@ -54,9 +54,9 @@ public sealed class EndlessPilot
                 Lift();
                 return;
             }
-            var screen = new Vector2(_runtime.Screen.Width * PressPoint.X, _runtime.Screen.Height * PressPoint.Y);
+            var screen = _finger.PlayAreaPoint() ?? new Vector2(_runtime.Screen.Width * PressPoint.X, _runtime.Screen.Height * PressPoint.Y);
             _pressWorld = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-            Press(screen);
+            _finger.Press(screen);
             _down = true;
             _dragging = false;
             _held = 0;
@@ -70,7 +70,7 @@ public sealed class EndlessPilot
         }
         _held++;
         var point = camera.WorldToScreenPoint(_pressWorld + new Vector3(drag, 0f));
-        Move(new Vector2(point.X, point.Y));
+        _finger.Move(new Vector2(point.X, point.Y));
     }
 
     /// <summary>Lifts the finger, if it is down.</summary>
@@ -78,34 +78,9 @@ public sealed class EndlessPilot
     {
         if (!_down)
             return;
-        if (InputSystem.Of(_runtime).MousePresent)
-            Queue.ReleaseMouse(0);
-        else
-            Queue.EndTouch(Finger);
+        _finger.Release();
         _down = false;
         _dragging = false;
-    }
-
-    // With a mouse the game reads only the mouse, else the first touch: the pilot uses whichever the game reads.
-    private void Press(Vector2 screen)
-    {
-        if (InputSystem.Of(_runtime).MousePresent)
-        {
-            Queue.MoveMouse(screen);
-            Queue.PressMouse(0);
-        }
-        else
-        {
-            Queue.BeginTouch(Finger, screen);
-        }
-    }
-
-    private void Move(Vector2 screen)
-    {
-        if (InputSystem.Of(_runtime).MousePresent)
-            Queue.MoveMouse(screen);
-        else
-            Queue.MoveTouch(Finger, screen);
     }
 
     private static Vector2 PlaneDrag(EndlessLocationController location, FlyingPlayerController plane, Vector3 position)

@@ -9,7 +9,7 @@ namespace App.Startup;
 public static class AppCommandLine
 {
     public const string Usage =
-        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area [phone|tablet|portrait]] [--play LEVEL] [--screenshot PATH] [--trace-startup] [--help]";
+        "usage: App [--scene NAME] [--headless] [--frames N] [--data-dir DIR] [--deeplink URL] [--referrer TEXT] [--safe-area [phone|tablet|portrait]] [--play LEVEL] [--play-through] [--screenshot PATH] [--trace-startup] [--help]";
 
     private static readonly Option<string?> SceneOption = Text("--scene", "NAME", "start in the named scene (listed below)");
     private static readonly Option<bool> HeadlessOption = Flag("--headless", "run without a window (needs --frames)");
@@ -36,6 +36,8 @@ public static class AppCommandLine
         CustomParser = ParseLevel,
     };
     private static readonly Option<bool> TraceStartupOption = Flag("--trace-startup", "print how long each start-up step took");
+    private static readonly Option<bool> PlayThroughOption = Flag("--play-through",
+        "with --headless: play the whole game from the splash through its input (the camp, then every location from its level card), print one line per location and exit 1 on any fault");
     private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "PATH", "save the last frame as a PNG file at PATH (needs --frames)");
 
     /// <summary>The levels --play opens: the camp and the four locations.</summary>
@@ -62,6 +64,7 @@ public static class AppCommandLine
             Referrer = parsed.GetValue(ReferrerOption),
             SafeArea = parsed.GetValue(SafeAreaOption),
             Play = parsed.GetValue(PlayOption),
+            PlayThrough = parsed.GetValue(PlayThroughOption),
             ScreenshotPath = parsed.GetValue(ScreenshotOption),
             TraceStartup = parsed.GetValue(TraceStartupOption),
         };
@@ -105,7 +108,9 @@ public static class AppCommandLine
 
     private static string? Conflict(AppOptions options)
     {
-        if (options.Headless && options.Frames is null)
+        if (options.PlayThrough && (!options.Headless || options.Scene is not null || options.Play is not null || options.Frames is not null))
+            return "--play-through runs headless from the game's start until it is done: give --headless and drop --scene, --play and --frames";
+        if (options.Headless && options.Frames is null && !options.PlayThrough)
             return "--headless needs --frames N";
         if (options.ScreenshotPath is not null && options.Frames is null)
             return "--screenshot needs --frames N";
@@ -149,7 +154,7 @@ public static class AppCommandLine
     {
         var root = new RootCommand("Duck Camp")
         {
-            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, PlayOption, ScreenshotOption, TraceStartupOption,
+            SceneOption, HeadlessOption, FramesOption, DataDirOption, DeepLinkOption, ReferrerOption, SafeAreaOption, PlayOption, PlayThroughOption, ScreenshotOption, TraceStartupOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList())
             root.Options.Remove(version);

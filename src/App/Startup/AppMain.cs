@@ -28,6 +28,8 @@ public static class AppMain
         try
         {
             var folders = AppStartup.Folders(options);
+            if (options.PlayThrough)
+                return PlayThrough.PlayThroughMain.Run(options, folders, output, error);
             return options.Headless ? RunHeadless(options, folders, error, trace) : RunWindow(options, folders, error, trace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

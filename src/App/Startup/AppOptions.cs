@@ -27,6 +27,9 @@ public sealed record AppOptions
     /// <summary>The level to play once the main menu is open ("Camp" or a location); null stays on the menu.</summary>
     public string? Play { get; init; }
 
+    /// <summary>Play the whole game from its start through its input, checking each location (headless only).</summary>
+    public bool PlayThrough { get; init; }
+
     /// <summary>PNG file written with the last rendered frame.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -85,6 +85,8 @@ public static class AppStartup
         Add("--referrer", options.Referrer);
         Add("--safe-area", options.SafeArea);
         Add("--play", options.Play);
+        if (options.PlayThrough)
+            parts.Add("--play-through");
         Add("--screenshot", options.ScreenshotPath);
         if (options.TraceStartup)
             parts.Add("--trace-startup");

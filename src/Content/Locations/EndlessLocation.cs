@@ -20,8 +20,8 @@ public sealed class EndlessLocation
     public const int PanelOrder = 200;
     public const float PanelHiddenX = -12f;
 
-    /// <summary>Where the task panel sits, right of the play page's camp button and coins.</summary>
-    public const float PanelX = 2.7f;
+    /// <summary>Where the task panel sits, between the play page's camp button and its coins.</summary>
+    public const float PanelX = -2.2f;
     public const float CounterSpacing = 1.25f;
 
     private readonly SceneObject _root;

@@ -28,6 +28,9 @@ public class MainPage : Page, IMainPage, ISystemPage
 
     private PanelAdController? _adPanel;
 
+    /// <summary>The play button, which takes the road to the camp.</summary>
+    public Button? PlayButton => _playButton;
+
     /// <summary>The start-panel ad component the page added to itself.</summary>
     public PanelAdController? AdPanel => _adPanel;
 

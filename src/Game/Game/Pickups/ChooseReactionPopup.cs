@@ -53,8 +53,8 @@ public class ChooseReactionPopup : Popup
 
     public override void OnOpenStart(ViewParam? viewParam)
     {
-        _topCardBackground?.SetSprite(_cardSpriteName);
-        _bottomCardBackground?.SetSprite(_cardSpriteName);
+        _topCardBackground?.SpriteName = _cardSpriteName;
+        _bottomCardBackground?.SpriteName = _cardSpriteName;
         _isTopCorrect = Runtime.Random.Range(0, 2) == 1;
         _targetItem = viewParam is not null && viewParam.ContainsKey(TargetItemKey) ? viewParam[TargetItemKey] as DangerousItem : null;
         if (_targetItem is null)
@@ -63,8 +63,8 @@ public class ChooseReactionPopup : Popup
             return;
         }
         var wrong = _incorrectCardIcons.Length == 0 ? "" : _incorrectCardIcons[Runtime.Random.Range(0, _incorrectCardIcons.Length)];
-        (_isTopCorrect ? _topCardIcon : _bottomCardIcon)?.SetSprite(_targetItem.CorrectAnswer);
-        (_isTopCorrect ? _bottomCardIcon : _topCardIcon)?.SetSprite(wrong);
+        (_isTopCorrect ? _topCardIcon : _bottomCardIcon)?.SpriteName = _targetItem.CorrectAnswer;
+        (_isTopCorrect ? _bottomCardIcon : _topCardIcon)?.SpriteName = wrong;
     }
 
     public override void OnOpenComplete()
@@ -88,8 +88,8 @@ public class ChooseReactionPopup : Popup
             return;
         _targetItem.OnAnswerClicked(isCorrect);
         SetButtons(false);
-        (_isTopCorrect ? _topCardBackground : _bottomCardBackground)?.SetSprite(_cardSpriteName + AnswerSuffix);
-        (_isTopCorrect ? _bottomCardBackground : _topCardBackground)?.SetSprite(_cardSpriteName + WrongAnswerSuffix);
+        (_isTopCorrect ? _topCardBackground : _bottomCardBackground)?.SpriteName = _cardSpriteName + AnswerSuffix;
+        (_isTopCorrect ? _bottomCardBackground : _topCardBackground)?.SpriteName = _cardSpriteName + WrongAnswerSuffix;
         Tweening.DelayedCall(CloseDelay, BackPressed).WithTarget(this);
     }
 

@@ -173,6 +173,7 @@ public class PlayerController : Component, ITriggerHandler, IPointerHandler
     {
         Instance = null;
         StateChanged = null;
+        // The footstep clips belong to the engine whose sound table filled them.
         Array.Clear(Footsteps);
     }
 

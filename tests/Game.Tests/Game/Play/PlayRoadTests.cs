@@ -2,6 +2,7 @@ using Corvani;
 using Corvani.UI;
 using Corvani.UI.Input;
 using Corvani.UI.Views;
+using Engine.Media.Input;
 using Game.Tests.Support;
 
 namespace Game.Tests.Game.Play;
@@ -81,6 +82,27 @@ public sealed class PlayRoadTests : IDisposable
         Assert.Null(_game.Runtime.Scenes.GetLoadedScene("Camp"));
         Assert.Null(Page.LoadedSceneName);
         Assert.Equal(("menu", null), PlayingMusicAndAmbience());
+    }
+
+    [Fact]
+    public void The_forest_level_end_portal_shows_the_finished_statistics_whose_ok_brings_the_duck_to_the_camp()
+    {
+        _game.Runtime.Preferences.SetInt("Forest", 11);
+        OpenLevel("Forest");
+
+        var keys = InputSystem.Of(_game.Runtime).Queue;
+        keys.PressKey(Key.Right);
+        Assert.True(_game.Host.RunUntil(() => BasePopup.IsOpen<StatisticsPopup>(), 30));
+        keys.ReleaseKey(Key.Right);
+        var statistics = BasePopup.Get<StatisticsPopup>()!;
+        Assert.True(statistics.IsFinished);
+        Assert.Equal(1f, _game.Runtime.Time.TimeScale);
+        _game.Tap(statistics.OkButton!);
+
+        Assert.True(_game.Host.RunUntil(() => CampReady, 15));
+        Assert.Equal((0, 1), (_game.Runtime.Preferences.GetInt("Forest"), _game.Runtime.Preferences.GetInt("Forest" + LocationController.CompletedSuffix)));
+        Assert.Equal(CoinsManager.Coins, _game.Runtime.Preferences.GetInt(CoinsManager.COINS_KEY));
+        Assert.Null(_game.Runtime.Scenes.GetLoadedScene("Forest"));
     }
 
     public static TheoryData<string, int, int> Restarts => new()
