@@ -41,6 +41,7 @@ public static class CampItems
         Hammock(location, 20);
         Hedgehog(location, duckFood, 25);
         Volleyball(location, 30);
+        SceneItems.Build(location, duckFood);
     }
 
     /// <summary>The place of one item: its loader with the flag position, and the item's object with its tap collider and positions.</summary>
