@@ -130,9 +130,10 @@ public sealed class PlayThroughDirector
         if (!_campWalked)
         {
             Walk(location, duck);
-            // The camp's last segment ends at its right edge without an activity: the walk stops there.
-            _campWalked = location.CurrentSegmentIndex == location.LocationSegments.Count - 1
-                && duck.SceneObject.Transform.Position.X >= location.LocationSegments[^1].FinishPosition!.Position.X - 0.3f;
+            // The camp's segments end at an edge without an activity (the upper level needs the ladder, which the
+            // run does not buy): the walk stops at the right edge of the one the duck is on.
+            _campWalked = location.CurrentSegment?.FinishPosition is { } end
+                && duck.SceneObject.Transform.Position.X >= end.Position.X - 0.3f;
             return;
         }
         StopSteering();
