@@ -26,6 +26,7 @@ public sealed class PlayThroughDirector
     private readonly Queue<string> _locations;
     private readonly DotsDrawer _dots;
     private readonly SlidingBlocksPlayer _blocks;
+    private readonly GarbageSorter _garbage;
     private int _wait;
     private bool _walking;
     private Vector2 _press;
@@ -40,6 +41,7 @@ public sealed class PlayThroughDirector
         _pilot = new EndlessPilot(runtime);
         _dots = new DotsDrawer(_finger);
         _blocks = new SlidingBlocksPlayer(_finger);
+        _garbage = new GarbageSorter(_finger);
         _locations = new Queue<string>(locations);
     }
 
@@ -146,7 +148,7 @@ public sealed class PlayThroughDirector
             Tap(levels);
     }
 
-    /// <summary>A drag to the right while the duck may walk; the segment's dots drawn; the animal tapped once it waits for it.</summary>
+    /// <summary>A drag to the right while the duck may walk; the segment's minigame played; the animal tapped once it waits for it.</summary>
     private void Walk(LocationController location, PlayerController duck)
     {
         var camera = location.MainCamera?.GetComponent<Camera>();
@@ -161,6 +163,12 @@ public sealed class PlayThroughDirector
         {
             StopSteering();
             _blocks.Step(board, camera);
+            return;
+        }
+        if (segment?.MinigameController is Minigames.GarbageCollection.TrashController { IsPlaying: true } garbage && camera is not null)
+        {
+            StopSteering();
+            _garbage.Step(garbage, camera);
             return;
         }
         if (duck.CurrentState == PlayerState.Cutscene && segment?.CutsceneController?.AssistantCharacter is { _collider: { Enabled: true } actor } && camera is not null)

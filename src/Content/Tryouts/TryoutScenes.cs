@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Activities.DotsConnection;
+using Content.Activities.GarbageCollection;
 using Content.Activities.UnblockMe;
 using Content.Building;
 using Content.Locations;
@@ -10,6 +11,7 @@ using Engine.Core.Scenes;
 using Engine.Core.Startup;
 using Engine.Mathematics;
 using Minigames;
+using Minigames.GarbageCollection;
 
 namespace Content.Tryouts;
 
@@ -45,6 +47,9 @@ public static class TryoutScenes
         Register(runtime, "unblockme", "the sliding-block board with its arrow hints, help and final slide", () => Board(CityBoards.First));
         Register(runtime, "unblockme-hard", "the 51-move sliding-block board, with help", () => Board(CityBoards.Hardest));
         Register(runtime, "dots", "the Forest's connect-the-dots house: trace every line in one stroke", () => DotsBuilder.Build(ForestFigures.House, null, -DotsBuilder.FigureOffset));
+        Register(runtime, "garbage", "garbage sorting: drag each piece into the box of its kind; new pieces fly in", () => Garbage(GarbageKind.Drag));
+        Register(runtime, "garbage-tap", "garbage sorting: tap a piece and it goes into its box", () => Garbage(GarbageKind.Tap));
+        Register(runtime, "dog", "garbage sorting after a wandering dog: put its mess in the box", () => Garbage(GarbageKind.Dog));
     }
 
     /// <summary>Registers the tryout "try-<paramref name="name"/>" of the minigame that <paramref name="build"/> makes.</summary>
@@ -67,6 +72,14 @@ public static class TryoutScenes
 
     /// <summary>The sliding-block board of <paramref name="layout"/>; the duck takes its seat in the car when the board is shown.</summary>
     public static Minigames.UnblockMe.Board Board(BoardLayout layout) => BoardBuilder.Build(layout, null, Vector3.Zero);
+
+    /// <summary>
+    /// A garbage-sorting field of <paramref name="kind"/>, its boxes on the ground: its place is at the camera's
+    /// height (the pieces are dragged in the camera's local space) and far enough right that the duck waits at the
+    /// finish on its left, as at the City's stops.
+    /// </summary>
+    public static TrashController Garbage(GarbageKind kind) =>
+        GarbageBuilder.Build(kind, null, new Vector3(GarbageBuilder.DuckClearance, CameraY - ActivityAt.Y, 0f), -CameraY);
 
     private static void Register(Runtime runtime, string name, string description, Action<LocationSegment> activity)
     {

@@ -22,7 +22,8 @@ public static class UiSettingsResources
         resources.Register(UiConfig.ResourcesPath + "/" + UiConfig.FileName, () => new UiConfig(
             disableCameraWhenAllPopupsClosed: true,
             disableCameraWhenAllMessageBoxClosed: true));
-        resources.Register(Recycler.ResourcePath, () => new Recycler(Menu.PoolTemplates.Rows().Concat(Locations.GameTemplates.PoolRows()).Concat(Locations.EndlessTemplates.PoolRows())));
+        resources.Register(Recycler.ResourcePath, () => new Recycler(Menu.PoolTemplates.Rows().Concat(Locations.GameTemplates.PoolRows()).Concat(Locations.EndlessTemplates.PoolRows())
+            .Concat(Activities.GarbageCollection.GarbagePieces.PoolRows())));
     }
 
     /// <summary>Names the screen layers once the UI framework has set up its tables for this engine.</summary>

@@ -33,5 +33,6 @@ public static class GameStatics
         GamePage.ResetInstance();
         PlayRequest.Reset();
         Minigames.DotsConnection.DotsManager.ResetStatics();
+        Minigames.GarbageCollection.Trash.ResetStatics();
     }
 }

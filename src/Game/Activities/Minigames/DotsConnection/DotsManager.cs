@@ -340,8 +340,10 @@ public class DotsManager : BaseMinigame
         base.OnDestroy();
     }
 
+    protected override void OnUpdate() => StrokeStep();
+
     /// <summary>The stroke's step: the finger line follows the finger, or lies along the connection it points at and reaches its dot.</summary>
-    protected override void OnUpdate()
+    internal void StrokeStep()
     {
         if (!_isDragging || _lastConnectedDot is not { } last || _mouseLine is not { PositionCount: 2 } mouse)
             return;
@@ -388,6 +390,9 @@ public class DotsManager : BaseMinigame
     private Vector3 PointerLocal()
     {
         var screen = PointerEventSystem.Of(Runtime).PointerPosition;
+        // The camera taken first may have gone with its scene (the camp's, before a location was loaded).
+        if (!_camera.IsAlive())
+            _camera = Camera.Main?.GetComponent<KitCamera>();
         var world = _camera.IsAlive() ? _camera!.ScreenToWorldPoint2D(screen) : screen;
         var local = Transform.InverseTransformPoint(new Vector3(world, 0f));
         return local with { Z = 0f };
