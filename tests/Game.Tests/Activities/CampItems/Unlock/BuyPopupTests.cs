@@ -40,9 +40,6 @@ public sealed class BuyPopupTests : IDisposable
         return loaders.Single(l => l.ItemType == ItemType.Hedgehog);
     }
 
-    private static Vector2 At(Engine.Core.Objects.Transform transform, float up = 0.5f) =>
-        new(transform.Position.X, transform.Position.Y + up);
-
     private Engine.Media.Input.InputQueue Keys => Engine.Media.Input.InputSystem.Of(_game.Runtime).Queue;
 
     /// <summary>Walks the duck with an arrow key until <paramref name="until"/> holds. (A tap would walk it too, but a
