@@ -18,7 +18,7 @@ namespace Content.Tryouts;
 public static class TaskTryouts
 {
     /// <summary>The ground's top in the tryouts (the milk bowl's fall-back heights are world heights around it).</summary>
-    public const float GroundY = -2.4f;
+    public const float GroundY = TaskTemplates.AuthoredGroundY;
     public const float CameraY = 0.9f;
     public const float FinishX = -5.2f;
     public const float EndX = 30f;
@@ -58,9 +58,7 @@ public static class TaskTryouts
         location.Ground(FinishX - 14f, EndX + 14f, GroundY);
         var first = location.Segment(FinishX - 0.5f, GroundY, FinishX, GroundY, new Vector3(0.6f, 1.5f, 0f));
         location.Segment(FinishX, GroundY, EndX, GroundY, new Vector3(0f, 1.5f, 0f), flag: false);
-        var task = taskTemplate.Instantiate(first.Transform);
-        task.Transform.Position = new Vector3(0f, GroundY, 0f);
-        first.TaskController = task.GetComponent<Minigames.BaseTask>();
+        TaskTemplates.Place(taskTemplate, first, new Vector3(0f, GroundY, 0f));
         location.Like();
         location.Band(TaskParts.TasksSheet, "task_skyline", 0.6f, GroundY + 1.3f, 6f, -90, copies: 5, z: 8f);
         location.Finish();

@@ -57,7 +57,7 @@ public sealed class DraggedTasksTests
         play.RunSeconds(0.6f);
 
         Assert.Equal(settledY, bowl.SceneObject.Transform.Position.Y, 0.01f);
-        Assert.InRange(bowl.SceneObject.Transform.Position.Y, MilkBowl.LowestY, MilkBowl.HighestY);
+        Assert.InRange(bowl.SceneObject.Transform.Position.Y, bowl.LowestY, bowl.HighestY);
         Assert.True(bowl.IsMovingEnabled);
         Assert.NotNull(bowl._hint);
     }

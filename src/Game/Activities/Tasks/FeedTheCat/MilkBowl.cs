@@ -9,14 +9,18 @@ namespace Minigames.FeedTheCat;
 
 /// <summary>
 /// The milk bowl: dragged inside the task's moving area (world space); released in the drop area it stops being
-/// draggable and glides to the cat, else it settles a little lower (between y −4 and −1.2) with its tap hint back.
-/// Its collider's enabled flag is <see cref="IsMovingEnabled"/>.
+/// draggable and glides to the cat, else it settles a little lower (between <see cref="LowestY"/> and
+/// <see cref="HighestY"/>) with its tap hint back. Its collider's enabled flag is <see cref="IsMovingEnabled"/>.
 /// </summary>
 public class MilkBowl : Element, IPointerHandler
 {
     public const float GlideSpeed = 10f;
-    public const float LowestY = -4f;
-    public const float HighestY = -1.2f;
+
+    /// <summary>The lowest world height a bowl dropped outside the drop area settles at (a scene on other ground sets its own).</summary>
+    public float LowestY = -4f;
+
+    /// <summary>The highest world height a bowl dropped outside the drop area settles at.</summary>
+    public float HighestY = -1.2f;
 
     public FeedTheCatTask? _controller;
     public TapHint? _hint;
