@@ -1,3 +1,4 @@
+using Engine.Core.Logging;
 using Engine.Core.Objects;
 using NuvoKIDS;
 using NuvoKIDS.Utils.Debug.Console;
@@ -5,18 +6,28 @@ using NuvoKIDS.Utils.Debug.Console;
 namespace Demos;
 
 /// <summary>
-/// Opens the demo's console once the console has started and the kit's start-up lines are in (Firebase started,
-/// or 3 s passed), fills it with records and pauses the logs, so that they are the newest the log shows.
+/// Opens the demo's console once the console has started and the kit's start-up lines are in (Firebase started and
+/// the log quiet for a second, or 8 s passed), fills it with records and pauses the view on them.
 /// </summary>
 internal sealed class ConsoleDemo : Component
 {
+    private const double QuietSeconds = 1;
+    private const double LatestStart = 8;
+
     private bool _done;
+    private double _lastLine;
+
+    protected override void OnStart() => Runtime.Log.MessageLogged += OnLine;
+
+    protected override void OnDestroy() => Runtime.Log.MessageLogged -= OnLine;
 
     protected override void OnUpdate()
     {
         if (_done || GetComponent<DebugConsole>() is not { console: { } window } controller)
             return;
-        if (!FirebaseWrapper.is_initialized && Runtime.Time.RealTimeSinceStartup < 3)
+        var now = Runtime.Time.RealTimeSinceStartup;
+        var startedUp = FirebaseWrapper.is_initialized && now - _lastLine >= QuietSeconds;
+        if (!startedUp && now < LatestStart)
             return;
         _done = true;
         var log = Runtime.Log;
@@ -31,12 +42,16 @@ internal sealed class ConsoleDemo : Component
         controller.Show();
         controller.ShowUnlockField();
         if (window.custom_tabs.Find(t => t.Name == NuvoKIDS.Utils.Debug.Console.Console.TAB_PREFIX + "Logs") is { } logs)
-        {
             window.ShowCustomTab(logs);
-            // The ad networks keep logging as they load; paused, the tab keeps the demo's records in view.
-            window.content_logs?.ChangePauseState();
-        }
+        // Ads and analytics go on logging; the paused view keeps the demo's records in sight.
+        window.content_logs?.ChangePauseState();
         window.content_general?.EnablePopUp("");
         window.content_general?.popUp?.GetComponent<NuvoKIDS.DevTools.Performance.PerformancePopUp>()?.ExpandCollapse();
+    }
+
+    private void OnLine(string message, string stackTrace, LogKind kind)
+    {
+        if (!_done)
+            _lastLine = Runtime.Time.RealTimeSinceStartup;
     }
 }

@@ -132,10 +132,9 @@ public sealed class PlayThroughDirector
         if (!_campWalked)
         {
             Walk(location, duck);
-            // The camp's segments end at an edge without an activity (the upper level needs the ladder, which the
-            // run does not buy): the walk stops at the right edge of the one the duck is on.
-            _campWalked = location.CurrentSegment?.FinishPosition is { } end
-                && duck.SceneObject.Transform.Position.X >= end.Position.X - 0.3f;
+            // The camp's segments end without an activity: the walk stops at the edge of the level the duck is on.
+            _campWalked = location.CurrentSegment?.FinishPosition is { } edge
+                && duck.SceneObject.Transform.Position.X >= edge.Position.X - 0.3f;
             return;
         }
         StopSteering();

@@ -15,7 +15,7 @@ public static class SceneItems
     private const string Sheet = CampItems.Sheet;
     private const int Order = CampItems.ItemOrder;
 
-    public static readonly Vector2 SelfieAt = new(9.6f, 0f);
+    public static readonly Vector2 SelfieAt = new(25.4f, CampScene.UpperY);
 
     /// <summary>Builds the scene items into <paramref name="location"/>; <paramref name="duckFood"/> follows the duck's food bone.</summary>
     public static void Build(LinearLocation location, Transform duckFood)
