@@ -16,6 +16,9 @@ public sealed class TryoutStart : Component
     /// <summary>The scene of the tryout's location.</summary>
     public string Location = "";
 
+    /// <summary>What the tryout does once the play page is opening on its location, or nothing.</summary>
+    public Func<IEnumerator>? Then;
+
     protected override void OnStart() => StartRoutine(Boot());
 
     private IEnumerator Boot()
@@ -25,5 +28,7 @@ public sealed class TryoutStart : Component
             scenes.Load(SplashScreen.MainSceneName, LoadMode.Additive);
         yield return LoadingPage.LoadGame(Runtime);
         PageManager.Open<GamePage>(new ViewParam(GamePage.LoadSceneKey, Location));
+        if (Then is not null)
+            yield return Then();
     }
 }

@@ -66,19 +66,25 @@ public abstract partial class BaseItem : Component, IPointerHandler, ITriggerHan
             StartCollider.Enabled = true;
     }
 
-    /// <summary>The item appears after its purchase: its appear animation, then the tap hint; its appear sound.</summary>
+    /// <summary>The item appears after its purchase: its appear animation, then (not before) the tap hint; its appear sound.</summary>
     public virtual void PlayAppear()
     {
+        // The duck standing in the trigger gets no hint until the item has appeared.
+        HintLocked = true;
         SceneObject.SetActive(true);
-        HintLocked = false;
         if (SetAnimation(Animation, AppearAnimation, false) is { } appear)
         {
             if (Animation!.Data!.FindAnimation(IdleAnimation) is not null)
                 Animation.AddAnimation(0, IdleAnimation, true, 0f);
-            appear.Completed += _ => ShowHint();
+            appear.Completed += _ =>
+            {
+                HintLocked = false;
+                ShowHint();
+            };
         }
         else
         {
+            HintLocked = false;
             ShowHint();
         }
         if (SoundsData.AppearSound is { } sound)

@@ -93,10 +93,12 @@ public class BuyItemPopup : Popup
             var side = flagPosition.X - playerPosition.X;
             centre.X += DuckShift * (side < 0f ? -1f : 1f);
         }
-        var card = new Bounds(centre, extents * 2f);
-        var x = card.Center.X
-            + (safe.ClosestPoint(card.Min).X - card.Min.X)
-            + (safe.ClosestPoint(card.Max).X - card.Max.X);
+        // Pulled back in across the edge it crosses; a card wider than the safe area keeps its left edge in.
+        var x = centre.X;
+        if (x + extents.X > safe.Max.X)
+            x = safe.Max.X - extents.X;
+        if (x - extents.X < safe.Min.X)
+            x = safe.Min.X + extents.X;
         _container.LocalPosition = new Vector3(x, 0f, 0f);
     }
 
