@@ -165,7 +165,7 @@ public static class CampItems
     private static KitPlainSprite Sprite(Transform parent, string sprite, Vector3 at, int order, float scale = 1f) =>
         WorldArt.Sprite(parent, Sheet, sprite, at, order, scale);
 
-    private static Transform Follower(string name, Transform parent, SkeletonAnimation? animation, string bone)
+    internal static Transform Follower(string name, Transform parent, SkeletonAnimation? animation, string bone)
     {
         var obj = SceneNodes.Add(name, parent);
         var follower = obj.AddComponent<BoneFollower>();

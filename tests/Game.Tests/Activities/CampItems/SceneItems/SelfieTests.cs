@@ -3,53 +3,30 @@ using Corvani;
 using Corvani.UI.Views;
 using Engine.Core.Objects;
 using Engine.Drawing.Kit;
-using Engine.Motion.Physics;
-using Engine.Motion.Skeletal;
-using Game.Tests.Support;
 using Unlockable;
 
 namespace Game.Tests.Activities.CampItems.SceneItems;
 
 public sealed class SelfieTests : IDisposable
 {
-    private const string FriendRig = """
-        {
-          "name": "friend", "atlas": "none",
-          "bones": [ { "name": "root" } ], "slots": [], "skins": { "default": {} },
-          "animations": {
-            "idle": { "duration": 1.0, "bones": {} },
-            "foto_selfie_stick": { "duration": 1.0, "bones": {} },
-            "foto_selfie_stick2": { "duration": 1.0, "bones": {} }
-          }
-        }
-        """;
+    private const float BoothX = 2f;
 
     private static readonly float[] Tilts = [8f, -12f, 5f];
 
-    private readonly DuckWorld _world;
+    private readonly SceneItemWorld _camp;
     private readonly SelfieItem _booth;
 
     public SelfieTests()
     {
-        _world = new DuckWorld(duckX: 0f, beforeStart: runtime => runtime.Resources.RegisterTemplate(Corvani.UI.Popup.SelfiePhotoPopupResource, BuildPopup));
+        _camp = new SceneItemWorld(runtime => runtime.Resources.RegisterTemplate(Corvani.UI.Popup.SelfiePhotoPopupResource, BuildPopup));
         BasePopup.TypePath[typeof(SelfiePhotoPopup)] = Corvani.UI.Popup.SelfiePhotoPopupResource;
-        var obj = new SceneObject("Selfie");
-        obj.SetActive(false);
-        obj.Transform.Position = new Vector3(2f, 0f, 0f);
-        var tap = obj.AddComponent<BoxCollider2D>();
-        tap.IsTrigger = true;
-        tap.Size = new Vector2(1.5f, 2f);
-        tap.Offset = new Vector2(0f, 1f);
-        _booth = obj.AddComponent<SelfieItem>();
-        _booth.ItemType = ItemType.Selfie;
-        _booth.StartCollider = tap;
-        _booth.PlayerPosition = new SceneObject("Spot").Transform;
-        _booth.PlayerPosition.Position = new Vector3(1f, 0f, 0f);
-        _booth._deerAnimation = Friend("Deer");
-        _booth._penguinAnimation = Friend("Penguin");
-        obj.SetActive(true);
-        _world.Ground(-20f, 20f, 0f);
-        _world.Host.RunFrames(5);
+        var friend = SceneItemWorld.Rig(("idle", 1f), ("foto_selfie_stick", 1f), ("foto_selfie_stick2", 1f));
+        _booth = _camp.Item<SelfieItem>(BoothX, b =>
+        {
+            b.ItemType = ItemType.Selfie;
+            b._deerAnimation = SceneItemWorld.Animated("Deer", null, friend, "idle");
+            b._penguinAnimation = SceneItemWorld.Animated("Penguin", null, friend, "idle");
+        });
     }
 
     public static int PhotoCount { get; set; } = 3;
@@ -57,18 +34,10 @@ public sealed class SelfieTests : IDisposable
     public void Dispose()
     {
         PhotoCount = 3;
-        _world.Dispose();
+        _camp.Dispose();
     }
 
     private SelfiePhotoPopup? Photos => BasePopup.Get<SelfiePhotoPopup>();
-
-    private static SkeletonAnimation Friend(string name)
-    {
-        var animation = new SceneObject(name).AddComponent<SkeletonAnimation>();
-        animation.Data = RigLoader.Parse(FriendRig);
-        animation.InitialAnimation = "idle";
-        return animation;
-    }
 
     private static void BuildPopup(SceneObject root)
     {
@@ -89,25 +58,14 @@ public sealed class SelfieTests : IDisposable
     /// <summary>A tap on the booth through the pointer, then frames until the duck stands there and poses.</summary>
     private void TapBooth()
     {
-        _world.Queue.BeginTouch(0, DuckWorld.Pixel(2f, 1f));
-        _world.Host.Step();
-        _world.Queue.EndTouch(0);
-        _world.Host.Step();
+        _camp.Tap(BoothX);
         Assert.True(BaseItem.Activated, "the tap did not start the booth");
-        Assert.True(_world.RunUntilState(PlayerState.Cutscene, 5f));
-    }
-
-    /// <summary>Runs until <paramref name="condition"/> holds and returns the seconds it took.</summary>
-    private float Timed(Func<bool> condition, float seconds)
-    {
-        var start = _world.Host.Clock.GetUtcNow();
-        Assert.True(_world.Host.RunUntil(condition, seconds));
-        return (float)(_world.Host.Clock.GetUtcNow() - start).TotalSeconds;
+        Assert.True(_camp.World.RunUntilState(PlayerState.Cutscene, 5f));
     }
 
     private float RunUntilOpen()
     {
-        var waited = Timed(() => Photos is { State: ViewState.Open }, 5f);
+        var waited = _camp.Timed(() => Photos is { State: ViewState.Open }, 5f);
         Assert.True(Photos is { State: ViewState.Open }, "the photos did not open");
         return waited;
     }
@@ -122,12 +80,12 @@ public sealed class SelfieTests : IDisposable
         Assert.All(popup._photos, p => Assert.Equal(Vector3.Zero, p.Transform.LocalScale));
 
         // 0.05 s in: the flash is rising and the first photo has not started to grow.
-        _world.Host.RunSeconds(0.05f);
+        _camp.World.Host.RunSeconds(0.05f);
         var flashing = (popup._flashSprite!.Color.A, popup._photos[0].Transform.LocalScale.X);
         // 0.3 s in: the photo grows while the flash still fades.
-        _world.Host.RunSeconds(0.25f);
+        _camp.World.Host.RunSeconds(0.25f);
         var growing = (popup._flashSprite.Color.A, popup._photos[0].Transform.LocalScale.X);
-        var open = Timed(() => Photos!.State != ViewState.Open, 12f);
+        var open = _camp.Timed(() => Photos!.State != ViewState.Open, 12f);
 
         Assert.Equal(SelfieItem.PoseTime + SelfieItem.ClickTime, pose, 1);
         Assert.InRange(flashing.Item1, 0.1f, 0.6f);
@@ -135,8 +93,8 @@ public sealed class SelfieTests : IDisposable
         Assert.InRange(growing.Item1, 0.05f, 0.95f);
         Assert.InRange(growing.Item2, 0.05f, 0.6f);
         Assert.Equal(8.7f - 0.3f, open, 1);
-        Assert.True(_world.Host.RunUntil(() => !BaseItem.Activated, 3f));
-        Assert.Equal(PlayerState.FreeMovement, _world.Duck.CurrentState);
+        Assert.True(_camp.World.Host.RunUntil(() => !BaseItem.Activated, 3f));
+        Assert.Equal(PlayerState.FreeMovement, _camp.Duck.CurrentState);
         Assert.All(popup._photos, p => Assert.Equal(Vector3.One, p.Transform.LocalScale));
         Assert.False(popup.IsShowing);
     }
@@ -149,7 +107,7 @@ public sealed class SelfieTests : IDisposable
     {
         TapBooth();
         RunUntilOpen();
-        _world.Host.RunSeconds(3.5f);
+        _camp.World.Host.RunSeconds(3.5f);
         var popup = Photos!;
         Assert.Equal(Vector3.One, popup._photos[0].Transform.LocalScale);
 
@@ -157,9 +115,9 @@ public sealed class SelfieTests : IDisposable
             popup.OnCloseClicked();
         else
             BackManager.Back(BasePopup.Top);
-        Assert.True(_world.Host.RunUntil(() => !BaseItem.Activated, 3f), "the booth stayed in use");
+        Assert.True(_camp.World.Host.RunUntil(() => !BaseItem.Activated, 3f), "the booth stayed in use");
         Assert.False(popup.IsShowing);
-        Assert.Equal(PlayerState.FreeMovement, _world.Duck.CurrentState);
+        Assert.Equal(PlayerState.FreeMovement, _camp.Duck.CurrentState);
 
         TapBooth();
         RunUntilOpen();
@@ -178,7 +136,7 @@ public sealed class SelfieTests : IDisposable
         BasePopup.OpenComplete += OnOpened;
         TapBooth();
 
-        var used = Timed(() => !BaseItem.Activated, 5f);
+        var used = _camp.Timed(() => !BaseItem.Activated, 5f);
         BasePopup.OpenComplete -= OnOpened;
 
         Assert.Equal(1, opened);

@@ -1,0 +1,42 @@
+using System.Collections;
+using Corvani;
+using Engine.Core.Routines;
+
+namespace Unlockable;
+
+/// <summary>A paper lantern: the duck lets it rise into the night sky, and a new one stands ready afterwards.</summary>
+public class ChineseLanternItem : BaseItem
+{
+    public const string LanternAnimation = "chinese_lantern";
+    public const string IdleFrontAnimation = "idle_front";
+
+    /// <summary>Just bought: the lantern unfolds, then glows in place with its tap hint.</summary>
+    public override void PlayAppear()
+    {
+        SceneObject.SetActive(true);
+        HintLocked = false;
+        if (SetAnimation(Animation, AppearAnimation, false) is { } appear)
+        {
+            QueueAnimation(Animation, IdleFrontAnimation, true);
+            appear.Completed += _ => ShowHint();
+        }
+        else
+        {
+            ShowHint();
+        }
+    }
+
+    protected override IEnumerator Action()
+    {
+        var duck = Duck;
+        if (duck?.Animation is { } duckAnimation)
+            duckAnimation.ScaleX = 1f;
+        duck?.AddAnimation(LanternAnimation, false, -1f, 1f);
+        var rise = SetAnimation(Animation, LanternAnimation, false);
+        QueueAnimation(Animation, IdleFrontAnimation, true);
+        SoundManager.PlaySound(Sounds.Camp.Balloon);
+        if (rise is not null)
+            yield return Wait.Until(() => rise.IsDone);
+        Stop();
+    }
+}

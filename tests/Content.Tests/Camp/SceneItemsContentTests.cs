@@ -1,0 +1,57 @@
+using Content.Locations;
+using Content.Tests.Locations;
+using Corvani;
+using Engine.Motion.Skeletal;
+using Unlockable;
+
+namespace Content.Tests.Camp;
+
+/// <summary>The camp's scene items as the camp builder ships them.</summary>
+public sealed class SceneItemsContentTests : IDisposable
+{
+    private readonly LocationHost _location = new();
+
+    public void Dispose() => _location.Dispose();
+
+    [Fact]
+    public void Every_scene_item_stands_behind_a_loader_and_finds_each_animation_it_plays_in_its_rigs()
+    {
+        _location.Host.Runtime.Scenes.Load(CampScene.SceneName);
+        _location.Host.Step();
+        var scenes = _location.Host.Runtime.Scenes;
+        var duck = LocationController.Instance!.Player!.Animation;
+        var missing = new List<string>();
+
+        var selfie = scenes.FindFirstOfType<SelfieItem>(includeInactive: true)!;
+        Need(missing, duck, SelfieItem.PoseAnimation);
+        Need(missing, selfie._deerAnimation, SelfieItem.PoseAnimation, SelfieItem.DeerHoldAnimation);
+        Need(missing, selfie._penguinAnimation, SelfieItem.PoseAnimation, BaseItem.IdleAnimation);
+
+        var berry = scenes.FindFirstOfType<BerryItem>(includeInactive: true)!;
+        Need(missing, duck, BerryItem.EatAnimation);
+        Need(missing, berry.Animation, BaseItem.AppearAnimation, BerryItem.DisappearAnimation, BerryItem.IdleName(1), BerryItem.IdleName(2), BerryItem.IdleName(3));
+        Assert.Equal(BerryItem.FullBush, berry.BerryPositions.Length);
+        Assert.NotNull(berry.TargetFoodBone);
+
+        var lantern = scenes.FindFirstOfType<ChineseLanternItem>(includeInactive: true)!;
+        Need(missing, duck, ChineseLanternItem.LanternAnimation);
+        Need(missing, lantern.Animation, BaseItem.AppearAnimation, ChineseLanternItem.IdleFrontAnimation, ChineseLanternItem.LanternAnimation);
+
+        var all = new List<ItemLoader>();
+        scenes.FindAllOfType(all, includeInactive: true);
+        var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry or ItemType.ChineseLantern).ToList();
+        Assert.Equal(3, loaders.Count);
+        Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
+        Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
+        Assert.Empty(missing);
+    }
+
+    private static void Need(List<string> missing, SkeletonAnimation? skeleton, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            if (skeleton is not { IsSetUp: true } || skeleton.Data!.FindAnimation(name) is null)
+                missing.Add($"\"{name}\" in {skeleton?.Data?.Name ?? "no rig"}");
+        }
+    }
+}
