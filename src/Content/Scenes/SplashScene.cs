@@ -34,6 +34,9 @@ public static class SplashScene
         var runtime = Runtime.Current;
         // The publisher kit runs from the first scene on.
         runtime.Resources.Instantiate(NuvoKIDS.KitStartup.FACADE_TEMPLATE);
+        // The debug console beside it, hidden until a tester unlocks it; the telemetry client adds its tab at
+        // its start, after the console was made here.
+        runtime.Resources.Instantiate(NuvoKIDS.Utils.Debug.Console.DebugConsole.TEMPLATE)?.KeepAcrossLoads();
 
         var camera = Cameras.Add("Splash Camera", Backdrop);
         camera.SceneObject.Tag = Camera.MainCameraTag;
