@@ -19,7 +19,7 @@ public static class CampScene
     public const string SceneName = LocationController.CampName;
     public const int BuildIndex = 2;
     public const float LeftEdge = -14f;
-    public const float RightEdge = 34f;
+    public const float RightEdge = 52f;
     public const float CameraY = 2.2f;
 
     /// <summary>The cliff's face: the lower level ends short of it.</summary>
@@ -61,7 +61,7 @@ public static class CampScene
 
         foreach (var (x, scale) in new[] { (-13f, 1.1f), (-10.5f, 0.9f), (-3.5f, 1.2f), (4.8f, 0.9f) })
             location.Prop(sheet, "camp_pine", x, 0.02f, -30, scale, z: 3f);
-        foreach (var (x, scale) in new[] { (12f, 1f), (23.5f, 1.25f), (30f, 1f), (35f, 1.15f) })
+        foreach (var (x, scale) in new[] { (12f, 1f), (23.5f, 1.25f), (30f, 1f), (34.4f, 1.15f), (42f, 1f), (49.8f, 1.2f), (54f, 1f) })
             location.Prop(sheet, "camp_pine", x, UpperY + 0.02f, -30, scale, z: 3f);
         location.Prop(sheet, "tree", 27f, UpperY + 0.02f, -28, 1f, z: 2.9f);
         location.Prop(sheet, "camp_tent", -7f, 0.02f, -20, 1f, z: 2f);
@@ -70,7 +70,7 @@ public static class CampScene
         location.Prop(sheet, "camp_campfire", 2f, 0.02f, -12, 1f, z: 1.5f);
         location.Prop(sheet, "camp_bench", -0.6f, 0.02f, -13, 0.9f, z: 1.6f);
         location.Prop(sheet, "camp_bench", 4.8f, 0.02f, -13, 0.9f, z: 1.6f);
-        foreach (var (x, y) in new[] { (-12f, 0f), (-1.8f, 0f), (10.5f, UpperY), (18f, UpperY), (29f, UpperY) })
+        foreach (var (x, y) in new[] { (-12f, 0f), (-1.8f, 0f), (10.5f, UpperY), (18f, UpperY), (29f, UpperY), (37.6f, UpperY), (46.4f, UpperY) })
         {
             location.Prop(sheet, "camp_glow", x, y + 1.95f, -16, 1.1f, z: 1.8f);
             location.Prop(sheet, "camp_lantern", x, y + 0.02f, -14, 0.9f, z: 1.7f);
