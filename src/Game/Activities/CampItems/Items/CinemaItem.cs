@@ -33,12 +33,8 @@ public class CinemaItem : BaseItem
 
     protected override IEnumerator Action()
     {
+        yield return JumpDuckTo(_playPosition, JumpHeight);
         var duck = Duck;
-        if (duck is not null && _playPosition is not null)
-        {
-            var jump = duck.Jump(_playPosition.Position, JumpHeight, 0f, false);
-            yield return Wait.Until(() => !jump.IsActive);
-        }
         if (duck?.Animation is { } duckAnimation)
             duckAnimation.ScaleX = 1f;
         duck?.AddAnimation(PlayAnimation, false, -1f, 1f);
@@ -63,11 +59,7 @@ public class CinemaItem : BaseItem
             duck.SceneObject.Transform.Position = _playPosition.Position;
         yield return null;
 
-        if (duck.IsAlive() && PlayerPosition is not null)
-        {
-            var back = duck.Jump(PlayerPosition.Position, JumpHeight, 0f, false);
-            yield return Wait.Until(() => !back.IsActive);
-        }
+        yield return JumpDuckTo(PlayerPosition, JumpHeight);
         Stop();
     }
 }
