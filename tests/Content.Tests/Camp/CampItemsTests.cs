@@ -38,7 +38,8 @@ public sealed class CampItemsTests : IDisposable
         Host.Runtime.Scenes.FindAllOfType(loaders, includeInactive: true);
 
         Assert.Equal(
-            [ItemType.Stairs, ItemType.Berry, ItemType.Hammock, ItemType.Mushrooms, ItemType.Volleyball, ItemType.ChineseLantern, ItemType.Selfie, ItemType.Hedgehog],
+            [ItemType.Stairs, ItemType.Telescope, ItemType.Tambourine, ItemType.Berry, ItemType.Hammock, ItemType.Mushrooms, ItemType.Volleyball,
+             ItemType.ChineseLantern, ItemType.Cinema, ItemType.Selfie, ItemType.Hedgehog],
             loaders.Select(l => l.ItemType).Order());
         Assert.All(loaders, l =>
         {
