@@ -52,8 +52,8 @@ internal sealed class SceneItemWorld : IDisposable
         if (parent is not null)
             obj.Transform.SetParent(parent, keepWorld: false);
         var animation = obj.AddComponent<SkeletonAnimation>();
-        animation.Data = rig;
         animation.InitialAnimation = initial;
+        animation.Data = rig;
         return animation;
     }
 
