@@ -37,10 +37,25 @@ public sealed class SceneItemsContentTests : IDisposable
         Need(missing, duck, ChineseLanternItem.LanternAnimation);
         Need(missing, lantern.Animation, BaseItem.AppearAnimation, ChineseLanternItem.IdleFrontAnimation, ChineseLanternItem.LanternAnimation);
 
+        var fishing = scenes.FindFirstOfType<FishingItem>(includeInactive: true)!;
+        Need(missing, duck, FishingItem.DuckCastAnimation, FishingItem.DuckWaitAnimation);
+        Need(missing, fishing.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, FishingItem.ActionAnimation);
+        Need(missing, fishing._fishAnimation, BaseItem.IdleAnimation, FishingItem.ActionAnimation);
+
+        var flashlight = scenes.FindFirstOfType<FlashlightItem>(includeInactive: true)!;
+        Need(missing, duck, FlashlightItem.ShineAnimation, FlashlightItem.HoldAnimation);
+        Need(missing, flashlight.Animation, FlashlightItem.ShineAnimation, FlashlightItem.HoldAnimation);
+
+        var wheel = scenes.FindFirstOfType<WheelItem>(includeInactive: true)!;
+        Need(missing, duck, WheelItem.DuckSwingAnimation);
+        Need(missing, wheel.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, WheelItem.ActionAnimation);
+        Assert.NotNull(wheel._rootDuck);
+
         var all = new List<ItemLoader>();
         scenes.FindAllOfType(all, includeInactive: true);
-        var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry or ItemType.ChineseLantern).ToList();
-        Assert.Equal(3, loaders.Count);
+        var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry or ItemType.ChineseLantern
+            or ItemType.Fishing or ItemType.Flashlight or ItemType.Wheel).ToList();
+        Assert.Equal(6, loaders.Count);
         Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
         Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
         Assert.Empty(missing);
