@@ -5,6 +5,7 @@ using Corvani.UI.Controls;
 using Corvani.UI.Views;
 using Engine.Core;
 using Engine.Drawing;
+using Minigames;
 using Minigames.DotsConnection;
 
 namespace App.PlayThrough;
@@ -12,7 +13,7 @@ namespace App.PlayThrough;
 /// <summary>
 /// Plays the game from its start the way a child would, only through input: the play button, the camp walked to
 /// its end by a drag, then each location from its level card, walked or driven by a drag, its dots drawn with a
-/// finger, its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
+/// finger, its tasks played, its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
 /// closed with OK back to the camp. Call <see cref="Step"/> once a frame before the frame runs.
 /// </summary>
 public sealed class PlayThroughDirector
@@ -27,6 +28,7 @@ public sealed class PlayThroughDirector
     private readonly DotsDrawer _dots;
     private readonly SlidingBlocksPlayer _blocks;
     private readonly GarbageSorter _garbage;
+    private readonly TaskPlayer _tasks;
     private int _wait;
     private bool _walking;
     private Vector2 _press;
@@ -42,6 +44,7 @@ public sealed class PlayThroughDirector
         _dots = new DotsDrawer(_finger);
         _blocks = new SlidingBlocksPlayer(_finger);
         _garbage = new GarbageSorter(_finger);
+        _tasks = new TaskPlayer(_finger);
         _locations = new Queue<string>(locations);
     }
 
@@ -170,6 +173,14 @@ public sealed class PlayThroughDirector
             _garbage.Step(garbage, camera);
             return;
         }
+        if (segment?.TaskController is { Phase: not (TaskPhase.Ready or TaskPhase.Completed) } task && camera is not null)
+        {
+            StopSteering();
+            _tasks.Step(task, camera);
+            return;
+        }
+        if (_tasks.Busy)
+            _tasks.Reset();
         if (duck.CurrentState == PlayerState.Cutscene && segment?.CutsceneController?.AssistantCharacter is { _collider: { Enabled: true } actor } && camera is not null)
         {
             StopSteering();

@@ -80,7 +80,7 @@ public sealed class PlayThroughRun
             WatchOnboarding();
         }
         if (!_director.Done)
-            Failures.Add($"not finished after {_frames} frames (playing {_director.Playing ?? "nothing"}, in {LocationController.Instance?.LocationName ?? "no location"})");
+            Failures.Add($"not finished after {_frames} frames (playing {_director.Playing ?? "nothing"}, in {LocationController.Instance?.LocationName ?? "no location"}{Whereabouts()})");
         var step = OnboardingStep;
         if (_director.Done && _everyLocation && step != FinalOnboardingStep)
             Failures.Add($"the stored onboarding step is {step}, not {FinalOnboardingStep}");
@@ -143,5 +143,15 @@ public sealed class PlayThroughRun
             Failures.Add($"the onboarding step went back from {_highestStep} to {step} (frame {_frames})");
         }
         _highestStep = Math.Max(_highestStep, step);
+    }
+
+    /// <summary>Where the duck is stuck, for a run that did not finish: the segment, what holds it there and the duck's state.</summary>
+    private static string Whereabouts()
+    {
+        if (LocationController.Instance is not { CurrentSegment: { } segment } location)
+            return "";
+        var activity = (Engine.Core.Objects.Component?)segment.MinigameController ?? segment.TaskController;
+        var phase = segment.TaskController is { } task ? " " + task.Phase : "";
+        return $" at segment {location.CurrentSegmentIndex} ({activity?.Name ?? "no activity"}{phase}), duck {PlayerController.Instance?.CurrentState}";
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content.Activities.GarbageCollection;
+using Content.Activities.Tasks;
 using Content.Activities.UnblockMe;
 using Content.Building;
 using Corvani;
@@ -28,36 +30,36 @@ public static class CityScene
     /// <summary>How far past a segment's finish its activity stands (where the camera turns to).</summary>
     public const float ActivityOffset = 3.5f;
 
+    /// <summary>How far past a segment's finish a task stands: its actors are authored to leave the duck this much room.</summary>
+    public const float TaskClearance = 5.2f;
+
     /// <summary>The height over the road where the coins float (the car's collider reaches them).</summary>
     public const float CoinLift = 0.15f;
 
     public static readonly Color Sky = new Color32(120, 204, 255, 255).ToColor();
 
-    /// <summary>
-    /// What each stop (segment 0 to 18) holds, in driving order: its name and how it is built at the activity's
-    /// place. Stand-ins hold the places of the activities still to come.
-    /// </summary>
+    /// <summary>What each stop (segment 0 to 18) holds, in driving order: its name and how it is built at the activity's place.</summary>
     public static readonly CityStop[] Stops =
     [
-        new("Dove task", Task),
-        new("Gas station task", Task),
+        Task("Dove task", DoveTemplate.Template),
+        Task("Gas station task", GasStationTemplate.Template),
         Blocks("Sliding blocks 1", CityBoards.First),
-        new("Koala task", Task),
-        new("Garbage sorting", Minigame),
-        new("Cat feeding task", Task),
-        new("Fire fight task", Task),
+        Task("Koala task", KoalaTemplate.Template),
+        Garbage("Garbage sorting", GarbageKind.Drag),
+        Task("Cat feeding task", FeedTheCatTemplate.Template),
+        Task("Fire fight task", FirefightTemplate.Template),
         Blocks("Sliding blocks 2", CityBoards.Second),
-        new("Flowers task", Task),
-        new("Cat catching task", Task),
-        new("Garbage sorting with the dog", Minigame),
-        new("Sheep task", Task),
-        new("Fire fight task 2", Task),
+        Task("Flowers task", FlowersTemplate.Template),
+        Task("Cat catching task", CatchTheCatTemplate.Template),
+        Garbage("Garbage sorting with the dog", GarbageKind.Dog),
+        Task("Sheep task", SheepTemplate.Template),
+        Task("Fire fight task 2", FirefightTemplate.Template),
         Blocks("Sliding blocks 3", CityBoards.Third),
-        new("Flowers task 2", Task),
-        new("Garbage sorting 2", Minigame),
-        new("Cat feeding task 2", Task),
-        new("Gas station task 2", Task),
-        new("Sheep task 2", Task),
+        Task("Flowers task 2", FlowersTemplate.Template),
+        Garbage("Garbage sorting 2", GarbageKind.Tap),
+        Task("Cat feeding task 2", FeedTheCatTemplate.Template),
+        Task("Gas station task 2", GasStationTemplate.Template),
+        Task("Sheep task 2", SheepTemplate.Template),
     ];
 
     [OnEngineLoad]
@@ -102,14 +104,14 @@ public static class CityScene
 
     private static void BuildCoins(LinearLocation location)
     {
-        // Three a segment over its hills, clear of the stop and of the portal; where the stop before holds a
-        // sliding-block board, which stands over the road, the first two move out from under it.
-        float[] offsets = [5.2f, 8.2f, 11.4f];
-        float[] pastBoard = [8.6f, 10f, 11.4f];
+        // Three a segment over its hills. Every stop's activity stands on the road past its finish, its actors
+        // and the things to tap or drag over the next segment's first two thirds, where no coin may hang: past a
+        // stop the coins keep to the segment's far end.
+        float[] first = [5.2f, 8.2f, 11.4f];
+        float[] pastStop = [10f, 11.6f, 13.2f];
         for (var i = 0; i < CityRoad.SegmentCount; i++)
         {
-            var afterBoard = i > 0 && Stops[i - 1].CoversRoad;
-            foreach (var offset in afterBoard ? pastBoard : offsets)
+            foreach (var offset in i == 0 ? first : pastStop)
             {
                 var x = StartX(i) + offset;
                 if (Math.Abs(x - PortalX) > 1.5f)
@@ -118,9 +120,27 @@ public static class CityScene
         }
     }
 
-    private static void Task(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Task(segment, name, at);
+    /// <summary>
+    /// A task standing on the road, as far right of the finish as its template is authored for (the duck waits at
+    /// the finish on its left; the camera turns to the task).
+    /// </summary>
+    private static CityStop Task(string name, Template template) => new(name, (_, segment, title, at) =>
+    {
+        var x = at.X - ActivityOffset + TaskClearance;
+        TaskTemplates.Place(template, segment, new Vector3(x, CityRoad.Height(x), 0f), title);
+    });
 
-    private static void Minigame(LinearLocation location, LocationSegment segment, string name, Vector3 at) => location.Minigame(segment, name, at);
+    /// <summary>
+    /// A garbage-sorting field of <paramref name="kind"/>: its place at the camera's height, as its pieces are
+    /// dragged in the camera's space, and its boxes on the road.
+    /// </summary>
+    private static CityStop Garbage(string name, GarbageKind kind) => new(name, (_, segment, title, at) =>
+    {
+        var place = new Vector3(at.X, CameraY, 0f);
+        var field = GarbageBuilder.Build(kind, segment.Transform, place - segment.Transform.Position, CityRoad.Height(at.X) - CameraY);
+        field.SceneObject.Name = title;
+        segment.MinigameController = field;
+    });
 
     /// <summary>A sliding-block board standing over the road at the stop, the duck's own car taking the player block's place.</summary>
     private static CityStop Blocks(string name, BoardLayout layout) => new(name, (location, segment, title, at) =>
@@ -132,5 +152,5 @@ public static class CityScene
         player.PlayerOffset = new Vector3(0f, -0.42f, -0.1f);
         player.Transform.Find("Face")?.SceneObject.SetActive(false);
         segment.MinigameController = board;
-    }, CoversRoad: true);
+    });
 }

@@ -87,13 +87,6 @@ public sealed class LinearLocation
         return segment;
     }
 
-    /// <summary>The segment's minigame stand-in at the world point <paramref name="at"/>, where the camera turns to at the finish.</summary>
-    public void Minigame(LocationSegment segment, string name, Vector3 at)
-    {
-        var minigame = SceneNodes.Add(name, segment.Transform, at - segment.Transform.LocalPosition).AddComponent<StandInMinigame>();
-        segment.MinigameController = minigame;
-    }
-
     /// <summary>The segment's minigame, made by <paramref name="build"/> under the segment at the world point <paramref name="at"/>.</summary>
     public T Minigame<T>(LocationSegment segment, Vector3 at, Func<Transform, Vector3, T> build)
         where T : BaseMinigame
@@ -103,13 +96,6 @@ public sealed class LinearLocation
         var minigame = build(segment.Transform, at - segment.Transform.LocalPosition);
         segment.MinigameController = minigame;
         return minigame;
-    }
-
-    /// <summary>The segment's task stand-in at the world point <paramref name="at"/>.</summary>
-    public void Task(LocationSegment segment, string name, Vector3 at)
-    {
-        var task = SceneNodes.Add(name, segment.Transform, at - segment.Transform.LocalPosition).AddComponent<StandInTask>();
-        segment.TaskController = task;
     }
 
     /// <summary>The thumbs-up after a won activity, under the camera (it rises from below the view's centre).</summary>

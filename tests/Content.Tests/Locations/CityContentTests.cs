@@ -2,6 +2,7 @@ using Content.Locations;
 using Corvani;
 using Engine.Hosting;
 using Engine.Media.Input;
+using Minigames.GarbageCollection;
 using Minigames.UnblockMe;
 
 namespace Content.Tests.Locations;
@@ -46,14 +47,20 @@ public sealed class CityContentTests : IDisposable
         Assert.InRange(CityScene.PortalX, segments[^1].StartPosition!.Position.X, segments[^1].FinishPosition!.Position.X - 1f);
         var boards = segments.Select(s => s.MinigameController).OfType<Board>().ToList();
         Assert.Equal(3, boards.Count);
+        Assert.Equal(13, segments.Count(s => s.TaskController is not null));
+        var garbage = segments.Select(s => s.MinigameController).OfType<TrashController>().ToList();
+        Assert.Equal(3, garbage.Count);
+        Assert.Single(garbage.OfType<ShitController>());
+        Assert.Single(garbage, g => g.MoveOnClick);
         // A board stands over the road past its stop; a coin there would show through it.
         foreach (var board in boards)
             Assert.DoesNotContain(City.Coins, c => MathF.Abs(c.Transform.Position.X - board.Transform.Position.X) < 3.4f);
     }
 
     [Fact]
-    public void The_car_drives_over_the_hills_through_the_first_stops_to_the_first_board_and_takes_its_seat_there()
+    public void The_car_drives_over_the_hills_from_the_second_stop_to_the_first_board_and_takes_its_seat_there()
     {
+        Host.Runtime.Preferences.SetInt(CityScene.SceneName, 2);
         Load();
         var car = Assert.IsType<RidePlayerController>(PlayerController.Instance);
         var coins = CoinsManager.Coins;
@@ -70,13 +77,11 @@ public sealed class CityContentTests : IDisposable
         }, 60f);
 
         Assert.True(seated, $"stopped in segment {City.CurrentSegmentIndex} at x {PlayerController.Transform!.Position.X}");
-        Assert.Contains("[StandIn] task Dove task at segment 0 completes at once (not built yet)", Host.Log.Messages());
-        Assert.Contains("[StandIn] task Gas station task at segment 1 completes at once (not built yet)", Host.Log.Messages());
         Assert.InRange(steepest, 8f, 20f);
         Assert.True(lowest < -0.2f, $"the car never went down into segment 2's dip ({lowest})");
         Assert.Equal(1, City.Score);
         Assert.Equal(2, Host.Runtime.Preferences.GetInt(CityScene.SceneName));
-        Assert.True(CoinsManager.Coins - coins >= 6, $"{CoinsManager.Coins - coins} coins won");
+        Assert.Equal(3, CoinsManager.Coins - coins);
     }
 
     [Fact]

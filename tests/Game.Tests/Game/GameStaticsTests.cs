@@ -21,7 +21,7 @@ public sealed class GameStaticsTests
             AnalyticsEvents.CoinsEarned(1);
             BaseItem.Activated = true;
             TestLocation.Create("Forest", 2);
-            var minigame = new SceneObject("Dots").AddComponent<StandInMinigame>();
+            var minigame = new SceneObject("Dots").AddComponent<InstantMinigame>();
             game.Host.Step();
             minigame.Begin();
             game.Host.RunFrames(2);

@@ -16,7 +16,7 @@ public sealed class LocationProgressTests : IDisposable
     private static Component? Minigames(int segment, SceneObject parent)
     {
         var obj = new SceneObject("Dots " + segment);
-        return obj.AddComponent<StandInMinigame>();
+        return obj.AddComponent<InstantMinigame>();
     }
 
     [Fact]

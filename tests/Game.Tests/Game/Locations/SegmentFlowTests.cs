@@ -14,8 +14,8 @@ public sealed class SegmentFlowTests : IDisposable
 
     private static Component? MinigameThenTask(int segment, SceneObject parent) => segment switch
     {
-        0 => Activity<StandInMinigame>("Dots", 4f),
-        1 => Activity<StandInTask>("Koala", 9f),
+        0 => Activity<InstantMinigame>("Dots", 4f),
+        1 => Activity<InstantTask>("Koala", 9f),
         _ => null,
     };
 
@@ -27,7 +27,7 @@ public sealed class SegmentFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_stand_in_minigame_completes_the_segment_saves_and_walking_resumes_in_the_next_after_the_camera_move()
+    public void A_minigame_completes_the_segment_saves_and_walking_resumes_in_the_next_after_the_camera_move()
     {
         var location = _world.Linear("Forest", [3f, 8f, 14f], MinigameThenTask);
         _world.Load(0);
@@ -39,7 +39,6 @@ public sealed class SegmentFlowTests : IDisposable
         _world.Queue.ReleaseKey(Key.Right);
         Assert.True(_world.Host.RunUntil(() => location.CurrentSegmentIndex == 1));
 
-        Assert.Contains("[StandIn] minigame Dots at segment 0 completes at once (not built yet)", _world.Host.Log.Messages());
         Assert.Contains("gameplay_stage_completed", _world.Game.Recorder.EventNames);
         Assert.Equal(1, _world.Game.Preferences.GetInt("Forest"));
         Assert.Equal(coins + 5, _world.Game.Preferences.GetInt(CoinsManager.COINS_KEY));
@@ -66,7 +65,6 @@ public sealed class SegmentFlowTests : IDisposable
 
         Assert.Null(location.LocationSegments[1].Flag);
         Assert.Equal(new(14f, -0.15f, 0f), location.LocationSegments[2].Flag!.Transform.Position);
-        Assert.Contains("[StandIn] task Koala at segment 1 completes at once (not built yet)", _world.Host.Log.Messages());
         Assert.Equal(
             ["gameplay_cutscene_started", "gameplay_cutscene_player_interacted", "gameplay_cutscene_completed", "gameplay_stage_completed"],
             _world.Game.Recorder.EventNames.Where(n => n.StartsWith("gameplay_", StringComparison.Ordinal)));
@@ -97,7 +95,7 @@ public sealed class SegmentFlowTests : IDisposable
     [Fact]
     public void Completing_an_activity_in_the_last_segment_stays_there_with_a_warning()
     {
-        var location = _world.Linear("Forest", [3f], (_, _) => Activity<StandInMinigame>("Dots", 4f));
+        var location = _world.Linear("Forest", [3f], (_, _) => Activity<InstantMinigame>("Dots", 4f));
         _world.Load(0);
         Assert.True(_world.RunUntilState(PlayerState.FreeMovement));
 

@@ -42,8 +42,9 @@ public sealed class BuyPopupTests : IDisposable
 
     private Engine.Media.Input.InputQueue Keys => Engine.Media.Input.InputSystem.Of(_game.Runtime).Queue;
 
-    /// <summary>Walks the duck with an arrow key until <paramref name="until"/> holds. (A tap would walk it too, but a
-    /// tap on the world also reaches the walking area behind it, which sends the duck on past the flag.)</summary>
+    private static float DuckX => PlayerController.Transform!.Position.X;
+
+    /// <summary>Walks the duck with an arrow key until <paramref name="until"/> holds.</summary>
     private void Walk(Engine.Media.Input.Key key, Func<bool> until, string what)
     {
         Keys.PressKey(key);
@@ -82,8 +83,20 @@ public sealed class BuyPopupTests : IDisposable
         Assert.True(Popup._buyButton!.Interactable);
         Walk(Engine.Media.Input.Key.Left, () => !place.IsBubbleActive, "the offer closed on walking out");
 
-        // Back on the flag and buying.
+        // Back on the flag, the offer closed by its button: a tap on the flag offers it again with the screen blocked,
+        // and neither the blocker nor a tap beside the card moves the duck.
         WalkOnto(place);
+        _game.Tap(Popup.CloseButton!);
+        _game.RunUntil(() => !place.IsBubbleActive, 3f, "the offer closed by its button");
+        var onFlag = DuckX;
+        var flagAt = flag.Transform.Position;
+        _game.Tap(new Vector2(flagAt.X, flagAt.Y + 0.5f));
+        AwaitOffer("the offer on a tap on the flag");
+        Assert.True(Popup._screenBlockCollider!.Enabled);
+        _game.Tap(new Vector2(onFlag - 4f, flagAt.Y + 0.3f));
+        _game.RunSeconds(0.5f);
+        Assert.True(place.IsBubbleActive);
+        Assert.Equal(onFlag, DuckX, 2);
 
         // Buy: coins spent and saved, the purchase kept, the flag back in the pool, the hint once the item has appeared.
         _game.Tap(Popup._buyButton!);
@@ -100,6 +113,27 @@ public sealed class BuyPopupTests : IDisposable
         Assert.Null(item.Hint);
         _game.RunUntil(() => item.Hint is not null, 10f, "the hint after the appearance");
         _game.RunUntil(() => !BasePopup.IsOpen<BuyItemPopup>(), 3f, "the offer closed after the purchase");
+    }
+
+    [Fact]
+    public void A_tap_on_an_item_only_uses_it_and_a_tap_on_the_ground_walks_the_duck_to_that_point()
+    {
+        var place = Hedgehog();
+        Assert.True(place.BuyItem());
+        var item = place.ItemObject!;
+        _game.RunUntil(() => item.Hint is not null || !BasePopup.IsStackEmpty, 10f, "the item's appearance");
+        var ground = Content.Camp.CampItems.HedgehogAt with { X = DuckX - 3f, Y = Content.Camp.CampItems.HedgehogAt.Y + 0.3f };
+
+        _game.Tap(ground);
+        _game.RunUntil(() => DuckX <= ground.X + PlayerController.Instance!.MovementSpeed, 5f, "the duck at the tapped point");
+        _game.RunSeconds(0.5f);
+        Assert.Equal(ground.X, DuckX, 1);
+
+        var tap = item.StartCollider!.Bounds.Center;
+        _game.Tap(new Vector2(tap.X, tap.Y));
+        Assert.True(BaseItem.Activated);
+        _game.RunUntil(() => item.IsPlaying, 10f, "the item's action");
+        Assert.Equal(item.PlayerPosition!.Position.X, DuckX, 1);
     }
 
     [Fact]
