@@ -61,8 +61,7 @@ public static partial class SoundCatalog
         Effect("ball_single", 0.75f, Fx.Thud(220), [new Tone(Waveform.Sine, 500, 420, 0.1f, Fx.Blip) { Gain = 0.3f }]),
         // Munching: three crunchy bites.
         Effect("eating", 0.7f, Fx.Repeat(3, 0.22f, (t, i) => Crunch(t, 1 - (i * 0.15f)))),
-        // The cinema: the projector rattling and a little "ta-da".
-        Effect("movie", Fx.Repeat(8, 0.06f, (t, _) => Fx.Tick(800, t, 0.4f)), Fx.Arpeggio(0.12f, 0.7f, 0.6f, "G4", "C5", "E5", "G5")),
+        FilmMusic,
         // A photo: a shutter click-clack and a tiny whirr.
         Effect("photo", 0.7f, Fx.Tick(2500), Fx.Tick(1800, at: 0.06f), [new Tone(Waveform.Saw, 600, 900, 0.25f, Fx.Swell) { Start = 0.12f, Gain = 0.15f, LowPass = 2000 }]),
         // Sleeping: a slow snore in, a whistle out, loop.

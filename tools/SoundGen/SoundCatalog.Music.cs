@@ -57,10 +57,29 @@ public static partial class SoundCatalog
             new Track(Bass, "D2:4 A1:4 B1:4 D2:4 G2:4 D2:4 A1:4 D2:4")),
     ];
 
-    /// <summary>A ukulele strumming C, F, G, C: the camp's music player.</summary>
-    private static MusicRecipe PlayingMusic => Song("DSC_Playing_music_loop", 100, 4,
-        new Track(Uke, "C4:1 C4:0.5 C4:0.5 C4:1 C4:1 A3:1 A3:0.5 A3:0.5 A3:1 A3:1 B3:1 B3:0.5 B3:0.5 B3:1 B3:1 C4:1 C4:0.5 C4:0.5 C4:1 C4:1"),
-        new Track(Uke, "E4:1 E4:0.5 E4:0.5 E4:1 E4:1 C4:1 C4:0.5 C4:0.5 C4:1 C4:1 D4:1 D4:0.5 D4:0.5 D4:1 D4:1 E4:1 E4:0.5 E4:0.5 E4:1 E4:1"),
-        new Track(Uke, "G4:1 G4:0.5 G4:0.5 G4:1 G4:1 F4:1 F4:0.5 F4:0.5 F4:1 F4:1 G4:1 G4:0.5 G4:0.5 G4:1 G4:1 G4:1 G4:0.5 G4:0.5 G4:1 G4:1"),
-        new Track(Bass, "C3:2 G2:2 F2:2 C3:2 G2:2 D3:2 C3:2 G2:2"));
+    private static readonly Instrument Guitar = new(Waveform.Triangle, new Envelope(0.002f, 0.2f, 0.3f, 0.25f), 0.4f, 3000) { Partials = [new(2, 0.3f), new(3, 0.12f)], PartialDecay = 3 };
+    private static readonly Instrument Whistle = new(Waveform.Sine, new Envelope(0.04f, 0.1f, 0.75f, 0.15f), 0.4f) { Vibrato = 0.2f, Partials = [new(2, 0.1f)] };
+    private static readonly Instrument Piano = new(Waveform.Triangle, new Envelope(0.002f, 0.25f, 0.2f, 0.2f), 0.45f, 2500) { Partials = [new(2, 0.2f), new(4, 0.05f)], PartialDecay = 3 };
+
+    /// <summary>
+    /// The campfire band's song, 11.9 s (six bars at 121 beats a minute): a strummed guitar on C, G, A minor, F,
+    /// a whistled tune, a drum on the beats and the tambourine jingling on the off-beats.
+    /// </summary>
+    private static MusicRecipe PlayingMusic => Song("DSC_Playing_music_loop", 121, 6,
+        new Track(Guitar, "C4:1 C4:0.5 C4:0.5 -:0.5 C4:0.5 C4:1 B3:1 B3:0.5 B3:0.5 -:0.5 B3:0.5 B3:1 "
+            + "C4:1 C4:0.5 C4:0.5 -:0.5 C4:0.5 C4:1 A3:1 A3:0.5 A3:0.5 -:0.5 A3:0.5 A3:1 C4:1 C4:0.5 C4:0.5 -:0.5 C4:0.5 C4:1 B3:1 B3:0.5 D4:0.5 C4:2"),
+        new Track(Guitar, "E4:1 E4:0.5 E4:0.5 -:0.5 E4:0.5 E4:1 D4:1 D4:0.5 D4:0.5 -:0.5 D4:0.5 D4:1 "
+            + "E4:1 E4:0.5 E4:0.5 -:0.5 E4:0.5 E4:1 F4:1 F4:0.5 F4:0.5 -:0.5 F4:0.5 F4:1 E4:1 E4:0.5 E4:0.5 -:0.5 E4:0.5 E4:1 D4:1 D4:0.5 F4:0.5 E4:2"),
+        new Track(Whistle, "E5:1 G5:1 A5:1 G5:1 D5:1.5 E5:0.5 D5:1 B4:1 C5:1 E5:1 G5:1 E5:1 F5:1.5 E5:0.5 D5:1 C5:1 "
+            + "E5:0.5 F5:0.5 G5:1 A5:1 G5:1 D5:1 B4:0.5 D5:0.5 C5:2"),
+        new Track(Bass, "C3:2 G2:2 G2:2 D3:2 A2:2 E3:2 F2:2 C3:2 C3:2 G2:2 G2:2 C3:2"),
+        new Track(Instrument.Drums, "k:1 h:0.5 t:0.5 s:1 h:0.5 h:0.5"));
+
+    /// <summary>The open-air cinema: a jolly silent-film piano over the projector's steady rattle, loop.</summary>
+    private static MusicRecipe FilmMusic => Song("movie", 132, 4,
+        new Track(Piano, "G4:0.5 C5:0.5 E5:0.5 G5:0.5 F5:0.5 E5:0.5 D5:1 A4:0.5 D5:0.5 F5:0.5 A5:0.5 G5:0.5 F5:0.5 E5:1 "
+            + "E5:0.5 G5:0.5 C6:0.5 B5:0.5 A5:0.5 G5:0.5 F5:0.5 D5:0.5 E5:0.5 C5:0.5 D5:0.5 B4:0.5 C5:2"),
+        new Track(Piano, "C3:0.5 G3:0.5 E3:0.5 G3:0.5 C3:0.5 G3:0.5 B2:0.5 G3:0.5 D3:0.5 A3:0.5 F3:0.5 A3:0.5 G2:0.5 D3:0.5 B2:0.5 D3:0.5 "
+            + "C3:0.5 G3:0.5 E3:0.5 G3:0.5 F2:0.5 C3:0.5 A2:0.5 C3:0.5 G2:0.5 D3:0.5 B2:0.5 D3:0.5 C3:0.5 G3:0.5 C3:1"),
+        new Track(Instrument.Drums, "h:0.25 h:0.25 h:0.25 h:0.25"));
 }

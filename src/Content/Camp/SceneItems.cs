@@ -4,6 +4,7 @@ using Content.Locations;
 using Corvani;
 using Engine.Core.Objects;
 using Engine.Drawing.Kit;
+using Engine.Media.Audio;
 using Engine.Motion.Skeletal;
 using Unlockable;
 
@@ -18,9 +19,14 @@ public static class SceneItems
     public static readonly Vector2 SelfieAt = new(25.4f, CampScene.UpperY);
     public static readonly Vector2 BerryAt = new(28.6f, CampScene.UpperY);
     public static readonly Vector2 LanternAt = new(17.4f, CampScene.UpperY);
+    public static readonly Vector2 TelescopeAt = new(35.6f, CampScene.UpperY);
+    public static readonly Vector2 CinemaAt = new(43.5f, CampScene.UpperY);
     public static readonly Vector2 FlashlightAt = new(11.2f, CampScene.UpperY);
     public static readonly Vector2 WheelAt = new(39.6f, CampScene.UpperY);
     public static readonly Vector2 FishingAt = new(48.6f, CampScene.UpperY);
+
+    /// <summary>The band plays at the campfire; the tambourine lies in the grass just right of the fire.</summary>
+    public static readonly Vector2 TambourineAt = new(3.1f, 0f);
 
     /// <summary>Builds the scene items into <paramref name="location"/>; <paramref name="duckFood"/> follows the duck's food bone.</summary>
     public static void Build(LinearLocation location, Transform duckFood)
@@ -29,9 +35,63 @@ public static class SceneItems
         Selfie(location, 40);
         Berry(location, duckFood, 20);
         Lantern(location, 25);
+        Telescope(location, 45);
+        Cinema(location, 50);
+        Tambourine(location, 55);
         Flashlight(location, 30);
         Wheel(location, 45);
         Fishing(location, 50);
+    }
+
+    private static void Telescope(LinearLocation location, int cost)
+    {
+        var telescope = CampItems.Place<TelescopeItem>(location, ItemType.Telescope, cost, TelescopeAt, new Vector2(1.6f, 2f), new Vector2(0.1f, 1f), -1.05f);
+        var t = telescope.Transform;
+        telescope.CameraPosition!.LocalPosition = new Vector3(1.8f, 0f, 0f);
+        var scope = SceneNodes.Add("Telescope", t, new Vector3(0f, 0f, 0.1f));
+        telescope.Animation = WorldArt.Rigged(scope, "telescope", Sheet, BaseItem.IdleAnimation, Order);
+        var moon = SceneNodes.Add("Moon", t, new Vector3(4.2f, 5.2f, 4f));
+        telescope._moonAnimation = WorldArt.Rigged(moon, "moon", Sheet, TelescopeItem.MoonSleepAnimation, -95);
+        telescope.SoundsData.ActionSound = Sounds.Camp.DSC_Telescope_use;
+    }
+
+    private static void Cinema(LinearLocation location, int cost)
+    {
+        var cinema = CampItems.Place<CinemaItem>(location, ItemType.Cinema, cost, CinemaAt, new Vector2(4.4f, 2.6f), new Vector2(1.2f, 1.3f), -1.9f, flagOffset: 1.2f);
+        var t = cinema.Transform;
+        cinema.CameraPosition!.LocalPosition = new Vector3(1f, 0f, 0f);
+        Sprite(t, "camp_cinema_stump", new Vector3(0f, 0f, 0.2f), Order - 2);
+        var seat = new Vector3(0f, 0.5f, 0.1f);
+        cinema._playPosition = SceneNodes.Add("Play Position", t, seat with { Z = 0f }).Transform;
+        var screen = SceneNodes.Add("Cinema", t, seat);
+        cinema.Animation = WorldArt.Rigged(screen, "cinema", Sheet, CinemaItem.StopAnimation, Order - 1);
+        cinema._doveAnimation = WorldArt.Rigged(SceneNodes.Add("Dove", t, new Vector3(0.85f, 0f, -0.3f)), "dove", Sheet, CinemaItem.StopAnimation, Order + 4);
+        cinema._doveAnimation.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        cinema._doveAnimation.ScaleX = -1f;
+        cinema._penguinAnimation = Friend(t, "Penguin", "penguin", CinemaItem.PenguinStopAnimation, new Vector3(-0.6f, 0f, 0.25f), 0.7f, Order - 3);
+    }
+
+    private static void Tambourine(LinearLocation location, int cost)
+    {
+        var band = CampItems.Place<TambourineItem>(location, ItemType.Tambourine, cost, TambourineAt, new Vector2(1.8f, 1.8f), new Vector2(0.8f, 0.9f), 0.95f);
+        var t = band.Transform;
+        band.CameraPosition!.LocalPosition = new Vector3(-0.8f, 0f, 0f);
+        var tambourine = SceneNodes.Add("Tambourine Rest", t, new Vector3(0f, 0.16f, -0.1f));
+        band._tambourine = Sprite(tambourine.Transform, "camp_tambourine", Vector3.Zero, Order + 1).Transform;
+        band._tambourine.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        band._deerAnimation = Friend(t, "Deer", "deer", TambourineItem.DeerRestAnimation, new Vector3(2.7f, 0f, 0.05f), 0.75f, -12);
+        band._deerAnimation.ScaleX = -1f;
+        var drummer = SceneNodes.Add("Black Duck", t, new Vector3(-3.85f, 0.22f, -0.05f));
+        band._blackDuckAnimation = WorldArt.Rigged(drummer, "black_duck", WorldArt.DuckSheet, BaseItem.IdleAnimation, -12);
+        drummer.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        Sprite(t, "camp_drum", new Vector3(-3.15f, 0f, -0.1f), -11);
+        var fire = SceneNodes.Add("Campfire", t, new Vector3(-1.1f, 0.5f, 0f));
+        band._fireAudio = fire.AddComponent<AudioSource>();
+        band._fireAudio.Clip = Sounds.Camp.EMB_Campfire;
+        band._fireAudio.Loop = true;
+        band._fireAudio.Volume = 0.5f;
+        band.SoundsData.ActionSound = Sounds.Camp.DSC_Playing_music_loop;
+        band.SoundsData.ActionSoundLoop = true;
     }
 
     /// <summary>A lookout rock by the cliff's edge; the flashlight and its beam come out only while the duck holds it.</summary>

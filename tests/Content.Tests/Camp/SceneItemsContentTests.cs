@@ -37,6 +37,27 @@ public sealed class SceneItemsContentTests : IDisposable
         Need(missing, duck, ChineseLanternItem.LanternAnimation);
         Need(missing, lantern.Animation, BaseItem.AppearAnimation, ChineseLanternItem.IdleFrontAnimation, ChineseLanternItem.LanternAnimation);
 
+        var cinema = scenes.FindFirstOfType<CinemaItem>(includeInactive: true)!;
+        Need(missing, duck, CinemaItem.PlayAnimation);
+        Need(missing, cinema.Animation, CinemaItem.CinemaAppearAnimation, CinemaItem.PlayAnimation, CinemaItem.StopAnimation);
+        Need(missing, cinema._doveAnimation, CinemaItem.PlayAnimation, CinemaItem.StopAnimation);
+        Need(missing, cinema._penguinAnimation, CinemaItem.PenguinPlayAnimation, CinemaItem.PenguinStopAnimation);
+        Assert.NotNull(cinema._playPosition);
+
+        var band = scenes.FindFirstOfType<TambourineItem>(includeInactive: true)!;
+        Need(missing, duck, TambourineItem.DuckAnimation);
+        Need(missing, band._deerAnimation, TambourineItem.GuitarAnimation, TambourineItem.DeerRestAnimation);
+        Need(missing, band._blackDuckAnimation, TambourineItem.DrumAnimation, BaseItem.IdleAnimation);
+        Assert.NotNull(band._tambourine);
+        Assert.NotNull(band._fireAudio);
+        // The band plays for as long as its song lasts.
+        Assert.Equal(TambourineItem.SongTime, ((SoundGen.Synthesis.MusicRecipe)SoundGen.SoundCatalog.Find(nameof(SoundsNames.DSC_Playing_music_loop))!).Length, 1);
+
+        var telescope = scenes.FindFirstOfType<TelescopeItem>(includeInactive: true)!;
+        Need(missing, duck, TelescopeItem.LookAnimation);
+        Need(missing, telescope.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, TelescopeItem.ActionAnimation);
+        Need(missing, telescope._moonAnimation, TelescopeItem.MoonHiAnimation, BaseItem.IdleAnimation, TelescopeItem.MoonSleepAnimation);
+
         var fishing = scenes.FindFirstOfType<FishingItem>(includeInactive: true)!;
         Need(missing, duck, FishingItem.DuckCastAnimation, FishingItem.DuckWaitAnimation);
         Need(missing, fishing.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, FishingItem.ActionAnimation);
@@ -54,8 +75,9 @@ public sealed class SceneItemsContentTests : IDisposable
         var all = new List<ItemLoader>();
         scenes.FindAllOfType(all, includeInactive: true);
         var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry or ItemType.ChineseLantern
+            or ItemType.Cinema or ItemType.Tambourine or ItemType.Telescope
             or ItemType.Fishing or ItemType.Flashlight or ItemType.Wheel).ToList();
-        Assert.Equal(6, loaders.Count);
+        Assert.Equal(9, loaders.Count);
         Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
         Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
         Assert.Empty(missing);

@@ -95,7 +95,7 @@ public sealed class SoundTableTests(SoundTableFixture fixture) : IClassFixture<S
         var group = SoundTable.Groups.Single(g => g.Sounds.Any(s => s.Name == name)).Group;
         var looping = group == "Music" || name.Contains("loop", StringComparison.OrdinalIgnoreCase)
             || name.Contains("EMB", StringComparison.Ordinal) || name.Contains("ambience", StringComparison.Ordinal)
-            || name == "snoring_sleeping";
+            || name == "snoring_sleeping" || name == "movie";
 
         Assert.Equal(looping, SoundCatalog.Find(name)!.Loops);
     }

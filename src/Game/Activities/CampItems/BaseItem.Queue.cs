@@ -11,4 +11,26 @@ public abstract partial class BaseItem
             return null;
         return animation.AddAnimation(0, name, loop, 0f);
     }
+
+    /// <summary>Sets <paramref name="once"/> on the first track, then loops <paramref name="rest"/> after it; the entry of <paramref name="once"/>.</summary>
+    protected static TrackEntry? SetThenLoop(SkeletonAnimation? animation, string once, string rest)
+    {
+        var entry = SetAnimation(animation, once, false);
+        QueueAnimation(animation, rest, true);
+        return entry;
+    }
+
+    /// <summary>
+    /// Just bought, for items with their own appear and rest animations: the item shows, plays <paramref name="appear"/>
+    /// and then loops <paramref name="rest"/>; the tap hint comes once it has appeared.
+    /// </summary>
+    protected void AppearThenRest(string appear, string rest)
+    {
+        SceneObject.SetActive(true);
+        HintLocked = false;
+        if (SetThenLoop(Animation, appear, rest) is { } entry)
+            entry.Completed += _ => ShowHint();
+        else
+            ShowHint();
+    }
 }

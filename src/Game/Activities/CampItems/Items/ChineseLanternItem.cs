@@ -11,20 +11,7 @@ public class ChineseLanternItem : BaseItem
     public const string IdleFrontAnimation = "idle_front";
 
     /// <summary>Just bought: the lantern unfolds, then glows in place with its tap hint.</summary>
-    public override void PlayAppear()
-    {
-        SceneObject.SetActive(true);
-        HintLocked = false;
-        if (SetAnimation(Animation, AppearAnimation, false) is { } appear)
-        {
-            QueueAnimation(Animation, IdleFrontAnimation, true);
-            appear.Completed += _ => ShowHint();
-        }
-        else
-        {
-            ShowHint();
-        }
-    }
+    public override void PlayAppear() => AppearThenRest(AppearAnimation, IdleFrontAnimation);
 
     protected override IEnumerator Action()
     {
@@ -32,8 +19,7 @@ public class ChineseLanternItem : BaseItem
         if (duck?.Animation is { } duckAnimation)
             duckAnimation.ScaleX = 1f;
         duck?.AddAnimation(LanternAnimation, false, -1f, 1f);
-        var rise = SetAnimation(Animation, LanternAnimation, false);
-        QueueAnimation(Animation, IdleFrontAnimation, true);
+        var rise = SetThenLoop(Animation, LanternAnimation, IdleFrontAnimation);
         SoundManager.PlaySound(Sounds.Camp.Balloon);
         if (rise is not null)
             yield return Wait.Until(() => rise.IsDone);

@@ -59,12 +59,8 @@ public class VolleyballItem : BaseItem
 
     protected override IEnumerator Action()
     {
+        yield return JumpDuckTo(_playPosition, JumpHeight);
         var duck = Duck;
-        if (duck is not null && _playPosition is not null)
-        {
-            var jump = duck.Jump(_playPosition.Position, JumpHeight, 0f, false);
-            yield return Wait.Until(() => !jump.IsActive);
-        }
         if (duck?.Animation is { } duckAnimation)
             duckAnimation.ScaleX = 1f;
         var play = duck?.AddAnimation(PlayAnimation, false, -1f, 1f);
@@ -82,11 +78,7 @@ public class VolleyballItem : BaseItem
         if (_animationRenderer is not null)
             _animationRenderer.Enabled = false;
         SetNet(true);
-        if (duck.IsAlive() && PlayerPosition is not null)
-        {
-            var back = duck.Jump(PlayerPosition.Position, JumpHeight, 0f, false);
-            yield return Wait.Until(() => !back.IsActive);
-        }
+        yield return JumpDuckTo(PlayerPosition, JumpHeight);
         Stop();
     }
 
