@@ -80,6 +80,8 @@ public sealed class SceneItemsContentTests : IDisposable
         Assert.Equal(9, loaders.Count);
         Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
         Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
+        var pictures = WorldArt.Sheet(Content.UI.UiSheet.Name)!;
+        Assert.All(loaders, l => Assert.NotNull(pictures.Get(l.SpriteName!)));
         Assert.Empty(missing);
     }
 
