@@ -71,6 +71,9 @@ public sealed class SceneItemsContentTests : IDisposable
         Need(missing, duck, WheelItem.DuckSwingAnimation);
         Need(missing, wheel.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, WheelItem.ActionAnimation);
         Assert.NotNull(wheel._rootDuck);
+        // The swing's sound loops once a swing.
+        var tire = (SoundGen.Synthesis.EffectRecipe)SoundGen.SoundCatalog.Find(nameof(SoundsNames.DSC_Tire))!;
+        Assert.Equal(wheel.Animation!.Data!.FindAnimation(WheelItem.ActionAnimation)!.Duration, tire.Tones.Max(t => t.End), 2);
 
         var all = new List<ItemLoader>();
         scenes.FindAllOfType(all, includeInactive: true);
