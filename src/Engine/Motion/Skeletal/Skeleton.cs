@@ -81,7 +81,11 @@ public sealed class Skeleton
     public void SetAttachment(Slot slot, string? name)
     {
         ArgumentNullException.ThrowIfNull(slot);
+        // Every frame starts from the setup pose, so most calls name what the slot already shows.
+        if (slot.AttachmentSkin == Skin && string.Equals(slot.AttachmentName, name, StringComparison.Ordinal))
+            return;
         slot.AttachmentName = name;
+        slot.AttachmentSkin = Skin;
         slot.Attachment = name is null ? null : Skin?.Get(slot.Data.Index, name) ?? Data.DefaultSkin?.Get(slot.Data.Index, name);
     }
 
@@ -92,9 +96,17 @@ public sealed class Skeleton
     }
 
     /// <summary>The matrix that places <paramref name="slot"/>'s attachment in skeleton space.</summary>
-    public static Matrix3x2 AttachmentMatrix(Slot slot, Attachment attachment) =>
-        Matrix3x2.CreateScale(attachment.ScaleX, attachment.ScaleY)
-        * Matrix3x2.CreateRotation(attachment.Rotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(attachment.X, attachment.Y)
-        * slot.Bone.World;
+    public static Matrix3x2 AttachmentMatrix(Slot slot, Attachment attachment)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        ArgumentNullException.ThrowIfNull(attachment);
+        if (!ReferenceEquals(slot.PlacedAttachment, attachment))
+        {
+            slot.Placement = Matrix3x2.CreateScale(attachment.ScaleX, attachment.ScaleY)
+                * Matrix3x2.CreateRotation(attachment.Rotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(attachment.X, attachment.Y);
+            slot.PlacedAttachment = attachment;
+        }
+        return slot.Placement * slot.Bone.World;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Mathematics;
 
 namespace Engine.Motion.Skeletal;
@@ -20,4 +21,12 @@ public sealed class Slot
     public string? AttachmentName { get; internal set; }
 
     public Attachment? Attachment { get; internal set; }
+
+    /// <summary>The skin <see cref="Attachment"/> was looked up in, so an unchanged name needs no second look-up.</summary>
+    internal Skin? AttachmentSkin { get; set; }
+
+    /// <summary>The attachment whose placement matrix <see cref="Placement"/> holds (attachments never change).</summary>
+    internal Attachment? PlacedAttachment { get; set; }
+
+    internal Matrix3x2 Placement { get; set; }
 }
