@@ -48,16 +48,13 @@ public static class CampScene
         location.Segment(LeftEdge + 2f, 0f, CliffX - PlayerController.ForwardRayLength, 0f, new Vector3(0f, 2f, 0f), flag: false, cameraY: CameraY);
         location.Segment(LedgeX + 0.5f, UpperY, RightEdge, UpperY, new Vector3(0f, 2f, 0f), flag: false, cameraY: UpperY + CameraY);
 
-        location.Band(sheet, "camp_night_sky", 1f, 2f, 2f, -100, copies: 1, scale: 11f, z: 9f);
-        location.Band(sheet, "camp_night_sky", 1f, 8f, 2f, -100, copies: 1, scale: 11f, z: 9.1f);
-        location.Band(sheet, "camp_stars", 0.97f, 4.4f, 4f, -98, copies: 5, z: 8.9f);
-        location.Band(sheet, "camp_stars", 0.93f, 2.6f, 4f, -97, copies: 5, scale: 0.8f, z: 8.8f);
-        location.Band(sheet, "camp_stars", 0.97f, 9.4f, 4f, -98, copies: 5, z: 8.9f);
-        location.Band(sheet, "camp_stars", 0.93f, 7.6f, 4f, -97, copies: 5, scale: 0.8f, z: 8.8f);
-        location.Band(sheet, "camp_moon", 0.95f, 5f, 40f, -96, copies: 1, z: 8.7f);
-        location.Band(sheet, "camp_hills", 0.7f, -0.3f, 6f, -90, copies: 4, z: 8f);
-        location.Band(sheet, "camp_trees_far", 0.5f, -0.2f, 6f, -80, copies: 4, z: 7f);
-        location.Band(sheet, "camp_trees_far", 0.35f, -0.5f, 6f, -78, copies: 4, scale: 1.3f, z: 6.9f);
+        Backdrop(location, sheet, "camp_night_sky", 1f, 2f, 2f, -100, copies: 1, scale: 11f, z: 9f);
+        Backdrop(location, sheet, "camp_stars", 0.97f, 4.4f, 4f, -98, copies: 5, z: 8.9f);
+        Backdrop(location, sheet, "camp_stars", 0.93f, 2.6f, 4f, -97, copies: 5, scale: 0.8f, z: 8.8f);
+        Backdrop(location, sheet, "camp_moon", 0.95f, 5f, 40f, -96, copies: 1, z: 8.7f);
+        Backdrop(location, sheet, "camp_hills", 0.7f, -0.3f, 6f, -90, copies: 4, z: 8f);
+        Backdrop(location, sheet, "camp_trees_far", 0.5f, -0.2f, 6f, -80, copies: 4, z: 7f);
+        Backdrop(location, sheet, "camp_trees_far", 0.35f, -0.5f, 6f, -78, copies: 4, scale: 1.3f, z: 6.9f);
 
         foreach (var (x, scale) in new[] { (-13f, 1.1f), (-10.5f, 0.9f), (-3.5f, 1.2f), (4.8f, 0.9f) })
             location.Prop(sheet, "camp_pine", x, 0.02f, -30, scale, z: 3f);
@@ -78,6 +75,17 @@ public static class CampScene
         Content.Camp.CampItems.Build(location);
         BuildDancingDuck(location);
         location.Finish();
+    }
+
+    /// <summary>
+    /// A band of the night behind the camp, drawn as the lower level's camera sees it at <paramref name="y"/>: it
+    /// follows the camera up and down whole, so from the upper level the moon still hangs in the sky and the hills
+    /// stand behind the cliff's top, not below it.
+    /// </summary>
+    private static void Backdrop(LinearLocation location, string sheet, string sprite, float factor, float y, float tileWidth, int order, int copies = 4, float scale = 1f, float z = 5f)
+    {
+        var band = location.Band(sheet, sprite, factor, y - CameraY, tileWidth, order, copies, scale, z);
+        band._speedFactor.Y = 1f;
     }
 
     /// <summary>A duckling dancing by the campfire; a tap changes its dance.</summary>
