@@ -32,8 +32,9 @@ public static partial class SoundCatalog
             swells: 1),
         // A metal bucket: a clank and water sloshing.
         Effect("DSC_Bucket", Fx.Clang(450, 0.5f), Fx.Splash(at: 0.15f, gain: 0.6f)),
-        // Fishing: the reel clicking, the cast whooshing out, the float's plop.
-        Effect("DSC_Fishing", Fx.Repeat(5, 0.05f, (t, _) => Fx.Tick(2500, t, 0.5f)), [Fx.Whoosh(0.4f, 1800, at: 0.25f, gain: 0.6f)],
+        // Fishing: the rod swung back and cast with a whoosh, the reel whirring as the line runs out, the float's plop.
+        Effect("DSC_Fishing", [Fx.Whoosh(0.3f, 1200, at: 0.05f, gain: 0.35f), Fx.Whoosh(0.35f, 1900, at: 0.25f, gain: 0.6f)],
+            Fx.Repeat(9, 0.045f, (t, i) => Fx.Tick(2600 - (i * 60), 0.3f + t, 0.45f - (i * 0.03f))),
             Fx.Pop(300, at: 0.7f), Fx.Splash(at: 0.7f, gain: 0.3f, length: 0.2f)),
         // Climbing the rope ladder up: creaks climbing.
         Effect("DSC_Rope_ladder_up", 0.7f, Fx.Repeat(3, 0.25f, (t, i) => [Fx.Creak(120 + (i * 25), 140 + (i * 25), 0.2f, t, 0.7f)])),
@@ -47,8 +48,10 @@ public static partial class SoundCatalog
         // A cloud with a tambourine: four jingly shakes.
         Effect("DSC_Cloud_Tambourine", Fx.Repeat(4, 0.2f, (t, i) => Jingle(t, i == 3 ? 1 : 0.7f))),
         PlayingMusic,
-        // The tire swing: a rubber squeak and a whoosh.
-        Effect("DSC_Tire", 0.7f, [Fx.Voice(300, 360, 320, 0.25f, 1400, vibrato: 0.5f), Fx.Whoosh(0.6f, 800, at: 0.15f, gain: 0.6f)]),
+        // The tire swing, one swing long so that it loops with the ride: a whoosh through each low point and the
+        // rope creaking at each turn.
+        Effect("DSC_Tire", 0.7f, [Fx.Whoosh(0.34f, 850, gain: 0.55f), Fx.Creak(150, 175, 0.22f, at: 0.33f, gain: 0.5f),
+            Fx.Whoosh(0.34f, 800, at: 0.8f, gain: 0.55f), Fx.Creak(175, 150, 0.22f, at: 1.13f, gain: 0.5f), Silent(1.6f)]),
         // The campfire: a gentle crackle over a warm low roar, loop.
         Loop("EMB_Campfire", 6f, [Noise(0.5f, lowPass: 400) with { Tremolo = 0.25f, TremoloRate = 0.8f }],
             [.. Fx.Scatter(29, 30, 6f, (t, r) => new Tone(Waveform.Noise, 1, 1, 0.01f + (r * 0.02f), Fx.Click) { Start = t, Gain = 0.1f + (r * 0.2f), HighPass = 1200 + (r * 2500), LowPass = 6000 }),

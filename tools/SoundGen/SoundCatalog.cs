@@ -34,6 +34,9 @@ public static partial class SoundCatalog
     private static Tone Noise(float gain, float lowPass = 0, float highPass = 0, float bandPass = 0, float q = 1) =>
         new(Waveform.Noise, 1, 1, 0, Envelope.Flat) { Gain = gain, LowPass = lowPass, HighPass = highPass, BandPass = bandPass, Q = q };
 
+    /// <summary>Nothing for <paramref name="length"/> seconds: pads an effect to the length it loops at.</summary>
+    private static Tone Silent(float length) => new(Waveform.Sine, 1, 1, length, Envelope.Flat) { Gain = 0 };
+
     private static float Hz(string note) => Pitch.Frequency(note);
 
     /// <summary>A stable seed from the name (FNV-1a of its UTF-8 bytes).</summary>

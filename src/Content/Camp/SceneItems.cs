@@ -21,6 +21,9 @@ public static class SceneItems
     public static readonly Vector2 LanternAt = new(17.4f, CampScene.UpperY);
     public static readonly Vector2 TelescopeAt = new(35.6f, CampScene.UpperY);
     public static readonly Vector2 CinemaAt = new(43.5f, CampScene.UpperY);
+    public static readonly Vector2 FlashlightAt = new(11.2f, CampScene.UpperY);
+    public static readonly Vector2 WheelAt = new(39.6f, CampScene.UpperY);
+    public static readonly Vector2 FishingAt = new(48.6f, CampScene.UpperY);
 
     /// <summary>The band plays at the campfire; the tambourine lies in the grass just right of the fire.</summary>
     public static readonly Vector2 TambourineAt = new(3.1f, 0f);
@@ -38,6 +41,9 @@ public static class SceneItems
         Telescope(location, moon, 45);
         Cinema(location, 50);
         Tambourine(location, 55);
+        Flashlight(location, 30);
+        Wheel(location, 45);
+        Fishing(location, 50);
     }
 
     /// <summary>
@@ -94,6 +100,46 @@ public static class SceneItems
         band._fireAudio.Volume = 0.5f;
         band.SoundsData.ActionSound = Sounds.Camp.DSC_Playing_music_loop;
         band.SoundsData.ActionSoundLoop = true;
+    }
+
+    /// <summary>A lookout rock by the cliff's edge; the flashlight and its beam come out only while the duck holds it.</summary>
+    private static void Flashlight(LinearLocation location, int cost)
+    {
+        var lookout = CampItems.Place<FlashlightItem>(location, ItemType.Flashlight, cost, FlashlightAt, new Vector2(2.2f, 1.8f), new Vector2(0.4f, 0.8f), -0.4f, flagOffset: -0.8f);
+        var t = lookout.Transform;
+        Sprite(t, "camp_lookout", new Vector3(0.8f, 0f, 0.1f), Order - 2);
+        lookout.CameraPosition!.LocalPosition = new Vector3(2.5f, 0f, 0f);
+        var light = SceneNodes.Add("Light", lookout.PlayerPosition!, new Vector3(0f, 0f, -0.1f));
+        lookout.Animation = WorldArt.Rigged(light, "mountain_light", Sheet, FlashlightItem.HoldAnimation, CampItems.CarriedOrder);
+        light.SetActive(false);
+    }
+
+    /// <summary>A tire swing on a wooden frame; the duck rides on the tire's seat.</summary>
+    private static void Wheel(LinearLocation location, int cost)
+    {
+        var swing = CampItems.Place<WheelItem>(location, ItemType.Wheel, cost, WheelAt, new Vector2(2.4f, 3f), new Vector2(0f, 1.5f), -1.6f);
+        var t = swing.Transform;
+        var frame = SceneNodes.Add("Swing", t, new Vector3(0f, 0f, 0.1f));
+        swing.Animation = WorldArt.Rigged(frame, "tire_swing", Sheet, BaseItem.IdleAnimation, Order - 1);
+        swing._rootDuck = CampItems.Follower("Seat", t, swing.Animation, "seat");
+        swing.SoundsData.ActionSound = Sounds.Camp.DSC_Tire;
+        swing.SoundsData.ActionSoundLoop = true;
+    }
+
+    /// <summary>A rod in its forked stick on the bank of a little pond at the upper level's far end, and a fish in the pond.</summary>
+    private static void Fishing(LinearLocation location, int cost)
+    {
+        var fishing = CampItems.Place<FishingItem>(location, ItemType.Fishing, cost, FishingAt, new Vector2(2.2f, 2f), new Vector2(-0.4f, 0.9f), -1.5f);
+        var t = fishing.Transform;
+        // The pond belongs to the ground: it is there before the rod is bought.
+        var pond = new Vector3(FishingAt.X + 1f, FishingAt.Y - 0.1f, 0.4f);
+        location.Prop(Sheet, "camp_pond", pond.X, pond.Y, LinearLocation.GroundOrder + 2, z: pond.Z);
+        location.Prop(Sheet, "camp_reeds", pond.X + 1.35f, FishingAt.Y - 0.05f, LinearLocation.GroundOrder + 1, z: pond.Z + 0.1f);
+        var rod = SceneNodes.Add("Rod", t, new Vector3(-0.8f, 0f, 0.1f));
+        fishing.Animation = WorldArt.Rigged(rod, "fishing_rod", Sheet, BaseItem.IdleAnimation, CampItems.CarriedOrder);
+        var fish = SceneNodes.Add("Fish", t, new Vector3(1f, -0.1f, 0.05f));
+        fishing._fishAnimation = WorldArt.Rigged(fish, "fish", Sheet, BaseItem.IdleAnimation, LinearLocation.GroundOrder + 3);
+        fishing.SoundsData.ActionSound = Sounds.Camp.DSC_Fishing;
     }
 
     private static void Lantern(LinearLocation location, int cost)

@@ -38,8 +38,8 @@ public sealed class CampItemsTests : IDisposable
         Host.Runtime.Scenes.FindAllOfType(loaders, includeInactive: true);
 
         Assert.Equal(
-            [ItemType.Stairs, ItemType.Telescope, ItemType.Tambourine, ItemType.Berry, ItemType.Hammock, ItemType.Mushrooms, ItemType.Volleyball,
-             ItemType.ChineseLantern, ItemType.Cinema, ItemType.Selfie, ItemType.Hedgehog],
+            [ItemType.Fishing, ItemType.Stairs, ItemType.Telescope, ItemType.Tambourine, ItemType.Berry, ItemType.Hammock, ItemType.Mushrooms,
+             ItemType.Volleyball, ItemType.ChineseLantern, ItemType.Cinema, ItemType.Selfie, ItemType.Flashlight, ItemType.Hedgehog, ItemType.Wheel],
             loaders.Select(l => l.ItemType).Order());
         Assert.All(loaders, l =>
         {

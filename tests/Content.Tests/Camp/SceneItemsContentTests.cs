@@ -58,11 +58,26 @@ public sealed class SceneItemsContentTests : IDisposable
         Need(missing, telescope.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, TelescopeItem.ActionAnimation);
         Need(missing, telescope._moonAnimation, TelescopeItem.MoonHiAnimation, BaseItem.IdleAnimation, TelescopeItem.MoonSleepAnimation);
 
+        var fishing = scenes.FindFirstOfType<FishingItem>(includeInactive: true)!;
+        Need(missing, duck, FishingItem.DuckCastAnimation, FishingItem.DuckWaitAnimation);
+        Need(missing, fishing.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, FishingItem.ActionAnimation);
+        Need(missing, fishing._fishAnimation, BaseItem.IdleAnimation, FishingItem.ActionAnimation);
+
+        var flashlight = scenes.FindFirstOfType<FlashlightItem>(includeInactive: true)!;
+        Need(missing, duck, FlashlightItem.ShineAnimation, FlashlightItem.HoldAnimation);
+        Need(missing, flashlight.Animation, FlashlightItem.ShineAnimation, FlashlightItem.HoldAnimation);
+
+        var wheel = scenes.FindFirstOfType<WheelItem>(includeInactive: true)!;
+        Need(missing, duck, WheelItem.DuckSwingAnimation);
+        Need(missing, wheel.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, WheelItem.ActionAnimation);
+        Assert.NotNull(wheel._rootDuck);
+
         var all = new List<ItemLoader>();
         scenes.FindAllOfType(all, includeInactive: true);
         var loaders = all.Where(l => l.ItemType is ItemType.Selfie or ItemType.Berry or ItemType.ChineseLantern
-            or ItemType.Cinema or ItemType.Tambourine or ItemType.Telescope).ToList();
-        Assert.Equal(6, loaders.Count);
+            or ItemType.Cinema or ItemType.Tambourine or ItemType.Telescope
+            or ItemType.Fishing or ItemType.Flashlight or ItemType.Wheel).ToList();
+        Assert.Equal(9, loaders.Count);
         Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
         Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
         Assert.Empty(missing);

@@ -140,11 +140,14 @@ public abstract partial class BaseItem : Component, IPointerHandler, ITriggerHan
     }
 
     /// <summary>Ends a use: the duck idles and walks freely again once the camera is back on it.</summary>
-    public virtual void Stop()
+    public virtual void Stop() => Stop(-1f);
+
+    /// <summary>Ends a use with the duck's idle animation set at once (<paramref name="idleDelay"/> below 0) or queued after the current one.</summary>
+    protected void Stop(float idleDelay)
     {
         if (Duck is { } duck)
         {
-            duck.PlayIdleAnimation(-1f);
+            duck.PlayIdleAnimation(idleDelay);
             if (duck.Collider is not null)
                 duck.Collider.Enabled = true;
             if (duck.Rigidbody is not null)
@@ -217,14 +220,17 @@ public abstract partial class BaseItem : Component, IPointerHandler, ITriggerHan
     /// <summary>The item's own action; it ends by calling <see cref="Stop"/>.</summary>
     protected abstract IEnumerator Action();
 
-    /// <summary>Runs <see cref="Init"/> the first time the item becomes active.</summary>
+    /// <summary>Runs <see cref="OnFirstActivation"/> the first time the item becomes active.</summary>
     protected override void OnEnable()
     {
         if (_initialised)
             return;
         _initialised = true;
-        Init();
+        OnFirstActivation();
     }
+
+    /// <summary>The item becomes active for the first time: it is prepared for a use.</summary>
+    protected virtual void OnFirstActivation() => Init();
 
     protected override void OnDestroy()
     {

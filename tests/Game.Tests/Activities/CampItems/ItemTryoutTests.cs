@@ -18,6 +18,9 @@ public sealed class ItemTryoutTests
     [InlineData(ItemType.Cinema)]
     [InlineData(ItemType.Tambourine)]
     [InlineData(ItemType.Telescope)]
+    [InlineData(ItemType.Fishing)]
+    [InlineData(ItemType.Flashlight)]
+    [InlineData(ItemType.Wheel)]
     public void The_tryout_starts_beside_the_bought_item_and_its_tap_begins_the_use(ItemType type)
     {
         using var game = new ActivityFixture(CampTryouts.ItemTryout(type), awaitActivity: false);

@@ -10,7 +10,7 @@ public sealed class ScenePlayTests : IDisposable
 {
     private const float ItemX = 3f;
 
-    private readonly SceneItemWorld _camp = new(duckAnimations: [("chinese_lantern", 2.5f), ("cinema_play", 2f), ("spyglass_idle", 1f)]);
+    private readonly SceneItemWorld _camp = new(duckAnimations: [("chinese_lantern", 2.5f), ("cinema_play", 2f), ("spyglass_idle", 1f), ("fish_action", 2.4f), ("fish_idle", 2.6f)]);
 
     public void Dispose() => _camp.Dispose();
 
@@ -22,6 +22,7 @@ public sealed class ScenePlayTests : IDisposable
             ["jump", "jump2", "cinema_play", "idle_front", "jump", "jump2", "idle_front"]
         },
         { "telescope", ["action", "idle"], ["idle_sleep", "hi", "idle", "idle_sleep"], ["idle_front", "spyglass_idle", "idle_front"] },
+        { "fishing", ["action", "idle"], ["idle", "action", "idle"], ["fish_action", "fish_idle", "idle_front"] },
     };
 
     [Theory]
@@ -102,6 +103,13 @@ public sealed class ScenePlayTests : IDisposable
                     t.Animation = Own(t, "idle", ("appear", 0.8f), ("idle", 2f), ("action", 0.95f));
                     t._moonAnimation = moon;
                 }), moon);
+            case "fishing":
+                var fish = SceneItemWorld.Animated("Fish", null, SceneItemWorld.Rig(("idle", 1f), ("action", 1.2f)), "idle");
+                return (_camp.Item<FishingItem>(ItemX, f =>
+                {
+                    f.Animation = Own(f, "idle", ("appear", 0.8f), ("idle", 1f), ("action", 2f));
+                    f._fishAnimation = fish;
+                }), fish);
             default:
                 throw new ArgumentOutOfRangeException(nameof(item), item, null);
         }
