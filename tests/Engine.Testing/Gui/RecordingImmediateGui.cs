@@ -212,6 +212,13 @@ public sealed class RecordingImmediateGui : IImmediateGui
 
     public void SameLine() => Record(GuiCallKind.SameLine, default, Color.White, 0);
 
+    /// <summary>Recorded as <see cref="SameLine"/>: the recording has no layout, so everything fits.</summary>
+    public bool SameLineIfFits(ReadOnlySpan<char> label, bool button = false)
+    {
+        SameLine();
+        return true;
+    }
+
     public void Space(Vector2 size) => Record(GuiCallKind.Space, default, Color.White, size.Y);
 
     public void Triangles(ReadOnlySpan<Vector2> points, Color color)

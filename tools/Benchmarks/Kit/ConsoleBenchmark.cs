@@ -31,18 +31,8 @@ public sealed class ConsoleBenchmark : IBenchmark
     public void Run(BenchmarkReport report)
     {
         using var folder = new TempFolder("console-benchmark");
-        using var host = new HeadlessHost(new RuntimeOptions
-        {
-            PersistentDataPath = folder.File("data"),
-            LogToStandardError = false,
-            HookAssemblies = [typeof(DebugConsole).Assembly],
-            RandomSeed = 1,
-        });
-        host.Runtime.Start(KitStartup.DEMO_SCENE);
-        host.RunFrames(3);
+        using var host = ConsoleHost.Start(folder, out var console);
         var runtime = host.Runtime;
-        var console = runtime.Resources.Instantiate(DebugConsole.TEMPLATE)!.GetComponent<DebugConsole>()!;
-        host.RunFrames(2);
         console.Show();
         var window = console.console!;
         window.ShowCustomTab(window.custom_tabs.Find(t => t.Name == NuvoKIDS.Utils.Debug.Console.Console.TAB_PREFIX + "Logs")!);

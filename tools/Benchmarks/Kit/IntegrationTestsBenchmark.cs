@@ -38,18 +38,7 @@ public sealed class IntegrationTestsBenchmark : IBenchmark
     public void Run(BenchmarkReport report)
     {
         using var folder = new TempFolder("integration-benchmark");
-        using var host = new HeadlessHost(new RuntimeOptions
-        {
-            PersistentDataPath = folder.File("data"),
-            LogToStandardError = false,
-            HookAssemblies = [typeof(DebugConsole).Assembly],
-            RandomSeed = 1,
-        });
-        host.Runtime.Start(KitStartup.DEMO_SCENE);
-        host.RunFrames(3);
-        host.Runtime.Resources.Register(IntegrationTestController.RESOURCE_PATH, TestList);
-        var console = host.Runtime.Resources.Instantiate(DebugConsole.TEMPLATE)!;
-        host.RunFrames(2);
+        using var host = ConsoleHost.Start(folder, out var console, runtime => runtime.Resources.Register(IntegrationTestController.RESOURCE_PATH, TestList));
         var controller = console.GetComponent<IntegrationTestController>()!;
         report.Line("tests in the cycle: " + controller.integration_tests.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

@@ -30,17 +30,7 @@ public sealed class SnapshotsBenchmark : IBenchmark
     public void Run(BenchmarkReport report)
     {
         using var folder = new TempFolder("snapshots-benchmark");
-        using var host = new HeadlessHost(new RuntimeOptions
-        {
-            PersistentDataPath = folder.File("data"),
-            LogToStandardError = false,
-            HookAssemblies = [typeof(DebugConsole).Assembly],
-            RandomSeed = 1,
-        });
-        host.Runtime.Start(KitStartup.DEMO_SCENE);
-        host.RunFrames(3);
-        var console = host.Runtime.Resources.Instantiate(DebugConsole.TEMPLATE)!.GetComponent<DebugConsole>()!;
-        host.RunFrames(2);
+        using var host = ConsoleHost.Start(folder, out var console);
         GameSnapshotController.CreateSnapshot("first", SnapshotStorageType.Local);
         GameSnapshotController.CreateSnapshot("second", SnapshotStorageType.Local);
         console.Show();

@@ -264,6 +264,24 @@ internal sealed unsafe class ImGuiImmediateGui : IImmediateGui, IDisposable
 
     public void SameLine() => ImGuiNative.igSameLine(0f, -1f);
 
+    public bool SameLineIfFits(ReadOnlySpan<char> label, bool button = false)
+    {
+        float width;
+        fixed (byte* text = Encode(label, ref _utf8))
+            width = TextWidth(text);
+        var style = ImGuiNative.igGetStyle();
+        if (button)
+            width += style->FramePadding.X * 2f;
+        Vector2 last, region, window;
+        ImGuiNative.igGetItemRectMax(&last);
+        ImGuiNative.igGetWindowContentRegionMax(&region);
+        ImGuiNative.igGetWindowPos(&window);
+        if (last.X + style->ItemSpacing.X + width > window.X + region.X)
+            return false;
+        ImGuiNative.igSameLine(0f, -1f);
+        return true;
+    }
+
     public void Space(Vector2 size) => ImGuiNative.igDummy(size);
 
     public void Triangles(ReadOnlySpan<Vector2> points, EngineColor color)

@@ -86,6 +86,13 @@ public interface IImmediateGui
     /// <summary>The next item goes on the same line as the last one.</summary>
     void SameLine();
 
+    /// <summary>
+    /// The next item, labelled <paramref name="label"/> (a <see cref="Button"/> when <paramref name="button"/>, else
+    /// text or a <see cref="Selectable"/>), goes on the same line as the last one if it still fits in the window
+    /// there, else on a new line; false when it starts a new line. A row of tabs wraps so.
+    /// </summary>
+    bool SameLineIfFits(ReadOnlySpan<char> label, bool button = false);
+
     /// <summary>Leaves an empty space of <paramref name="size"/>.</summary>
     void Space(Vector2 size);
 

@@ -80,13 +80,13 @@ public sealed class ConsoleWindow : IDevGuiWindow
             if (!button.ActiveSelf || button.IsDestroyed || button.GetComponent<TabButton>() is not { } tabButton)
                 continue;
             if (!first)
-                gui.SameLine();
+                gui.SameLineIfFits(tabButton.label);
             first = false;
             if (gui.Selectable(tabButton.label, tabButton.tab == shown, i) && tabButton.tab is { } tab)
                 window.ShowCustomTab(tab);
         }
         if (!first)
-            gui.SameLine();
+            gui.SameLineIfFits(SHOW_HIDE_LABEL, button: true);
         if (gui.Button(SHOW_HIDE_LABEL, -1))
             window.ShowHideButtons();
     }
