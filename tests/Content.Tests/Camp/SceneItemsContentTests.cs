@@ -71,6 +71,9 @@ public sealed class SceneItemsContentTests : IDisposable
         Need(missing, duck, WheelItem.DuckSwingAnimation);
         Need(missing, wheel.Animation, BaseItem.AppearAnimation, BaseItem.IdleAnimation, WheelItem.ActionAnimation);
         Assert.NotNull(wheel._rootDuck);
+        // The swing's sound loops once a swing.
+        var tire = (SoundGen.Synthesis.EffectRecipe)SoundGen.SoundCatalog.Find(nameof(SoundsNames.DSC_Tire))!;
+        Assert.Equal(wheel.Animation!.Data!.FindAnimation(WheelItem.ActionAnimation)!.Duration, tire.Tones.Max(t => t.End), 2);
 
         var all = new List<ItemLoader>();
         scenes.FindAllOfType(all, includeInactive: true);
@@ -80,6 +83,8 @@ public sealed class SceneItemsContentTests : IDisposable
         Assert.Equal(9, loaders.Count);
         Assert.All(loaders, l => Assert.InRange(l.Cost, 20, 60));
         Assert.All(loaders, l => Assert.Equal("item_" + l.ItemType, l.SpriteName));
+        var pictures = WorldArt.Sheet(Content.UI.UiSheet.Name)!;
+        Assert.All(loaders, l => Assert.NotNull(pictures.Get(l.SpriteName!)));
         Assert.Empty(missing);
     }
 
