@@ -22,6 +22,9 @@ public static class CampScene
     public const float RightEdge = 52f;
     public const float CameraY = 2.2f;
 
+    /// <summary>The camera's leftmost x on the lower level: the view then ends a little left of the level's start.</summary>
+    public const float LowerCameraMinX = LeftEdge + 6f;
+
     /// <summary>The cliff's face: the lower level ends short of it.</summary>
     public const float CliffX = 9f;
 
@@ -45,7 +48,10 @@ public static class CampScene
         location.Ground(CliffX, RightEdge + 14f, UpperY);
         location.Ledge(LedgeX, CliffX + 0.5f, UpperY, 0.45f);
 
-        location.Segment(LeftEdge + 2f, 0f, CliffX - PlayerController.ForwardRayLength, 0f, new Vector3(0f, 2f, 0f), flag: false, cameraY: CameraY);
+        var lower = location.Segment(LeftEdge + 2f, 0f, CliffX - PlayerController.ForwardRayLength, 0f, new Vector3(0f, 2f, 0f), flag: false, cameraY: CameraY);
+        // The lower level reaches left of the origin, where the camera would stop by default: the hammock there is seen.
+        lower.ClampCameraMoving = true;
+        lower.CameraMovingXBounds = new Vector2(LowerCameraMinX - lower.Transform.Position.X, RightEdge - lower.Transform.Position.X);
         location.Segment(LedgeX + 0.5f, UpperY, RightEdge, UpperY, new Vector3(0f, 2f, 0f), flag: false, cameraY: UpperY + CameraY);
 
         Backdrop(location, sheet, "camp_night_sky", 1f, 2f, 2f, -100, copies: 1, scale: 11f, z: 9f);
