@@ -96,17 +96,9 @@ public sealed class Skeleton
     }
 
     /// <summary>The matrix that places <paramref name="slot"/>'s attachment in skeleton space.</summary>
-    public static Matrix3x2 AttachmentMatrix(Slot slot, Attachment attachment)
-    {
-        ArgumentNullException.ThrowIfNull(slot);
-        ArgumentNullException.ThrowIfNull(attachment);
-        if (!ReferenceEquals(slot.PlacedAttachment, attachment))
-        {
-            slot.Placement = Matrix3x2.CreateScale(attachment.ScaleX, attachment.ScaleY)
-                * Matrix3x2.CreateRotation(attachment.Rotation * (MathF.PI / 180f))
-                * Matrix3x2.CreateTranslation(attachment.X, attachment.Y);
-            slot.PlacedAttachment = attachment;
-        }
-        return slot.Placement * slot.Bone.World;
-    }
+    public static Matrix3x2 AttachmentMatrix(Slot slot, Attachment attachment) =>
+        Matrix3x2.CreateScale(attachment.ScaleX, attachment.ScaleY)
+        * Matrix3x2.CreateRotation(attachment.Rotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(attachment.X, attachment.Y)
+        * slot.Bone.World;
 }

@@ -15,23 +15,22 @@ public sealed class SkeletonRenderer : Renderer
     private SkeletonAnimation? _animation;
     private SpriteCollection? _atlas;
 
-    // Each slot's sprite, kept for the attachment it was looked up for: bounds and drawing ask every frame.
-    private Attachment?[] _spriteFor = [];
+    // Per slot: the attachment last seen there, its sprite in the atlas and its placement on the bone, so that a
+    // frame neither looks sprites up by name nor recomputes rotations for attachments that stay.
+    private Attachment?[] _attachments = [];
+    private SpriteCollection? _attachmentsAtlas;
     private Sprite?[] _sprites = [];
+    private Matrix3x2[] _placements = [];
 
     public SpriteCollection? Atlas
     {
         get => _atlas ??= LoadAtlas();
-        set
-        {
-            _atlas = value;
-            Array.Clear(_spriteFor);
-        }
+        set => _atlas = value;
     }
 
     /// <summary>
-    /// The box round every shown attachment: found in the skeleton's own plane, then placed in the world. For an
-    /// object turned in the plane the box is a little larger than the tightest one, which costs culling nothing.
+    /// The world box around the shown attachments: each sprite's exact box in the skeleton's space, their union
+    /// carried to the world through the object's transform (a box around the box when the object is rotated).
     /// </summary>
     public override Bounds Bounds
     {
@@ -40,27 +39,23 @@ public sealed class SkeletonRenderer : Renderer
             var animation = Animation;
             if (animation is null || !animation.IsSetUp) return new Bounds(Transform.Position, Vector3.Zero);
             var atlas = Atlas;
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var slot in animation.Skeleton.Slots)
+            var min = new Vector2(float.PositiveInfinity);
+            var max = new Vector2(float.NegativeInfinity);
+            var slots = animation.Skeleton.Slots;
+            for (var s = 0; s < slots.Length; s++)
             {
-                if (slot.Attachment is not { } attachment || SpriteOf(slot, attachment, atlas) is not { } sprite) continue;
-                var placed = Skeleton.AttachmentMatrix(slot, attachment);
+                if (!Placed(slots[s], s, atlas, out var sprite, out var placement)) continue;
+                var w = placement * slots[s].Bone.World;
                 var b = sprite.Bounds;
-                for (var i = 0; i < 4; i++)
-                {
-                    var corner = Vector2.Transform(new Vector2((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y), placed);
-                    min = Vector2.Min(min, corner);
-                    max = Vector2.Max(max, corner);
-                }
+                var centre = Vector2.Transform(new Vector2(b.Center.X, b.Center.Y), w);
+                var half = new Vector2(
+                    (MathF.Abs(w.M11) * b.Extents.X) + (MathF.Abs(w.M21) * b.Extents.Y),
+                    (MathF.Abs(w.M12) * b.Extents.X) + (MathF.Abs(w.M22) * b.Extents.Y));
+                min = Vector2.Min(min, centre - half);
+                max = Vector2.Max(max, centre + half);
             }
             if (min.X > max.X) return new Bounds(Transform.Position, Vector3.Zero);
-            var m = Transform.LocalToWorld;
-            var result = new Bounds(Vector3.Transform(new Vector3(min, 0f), m), Vector3.Zero);
-            result.Encapsulate(Vector3.Transform(new Vector3(max.X, min.Y, 0f), m));
-            result.Encapsulate(Vector3.Transform(new Vector3(min.X, max.Y, 0f), m));
-            result.Encapsulate(Vector3.Transform(new Vector3(max, 0f), m));
-            return result;
+            return ToWorld(Bounds.FromMinMax(new Vector3(min, 0f), new Vector3(max, 0f)));
         }
     }
 
@@ -85,31 +80,50 @@ public sealed class SkeletonRenderer : Renderer
         var first = buffer.IndexCount;
         var skeleton = animation.Skeleton;
         var m = Transform.LocalToWorld;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var s = 0; s < slots.Length; s++)
         {
-            if (slot.Attachment is not { } attachment || SpriteOf(slot, attachment, atlas) is not { } sprite) continue;
-            var local = ToMatrix4x4(Skeleton.AttachmentMatrix(slot, attachment)) * m;
+            var slot = slots[s];
+            if (!Placed(slot, s, atlas, out var sprite, out var placement)) continue;
+            var local = ToMatrix4x4(placement * slot.Bone.World) * m;
             SpriteGeometry.WriteSimple(buffer, sprite, local, Vector2.One, Tint(skeleton.Color * slot.Color));
         }
         return (first, buffer.IndexCount - first);
     }
 
-    private Sprite? SpriteOf(Slot slot, Attachment attachment, SpriteCollection? atlas)
+    /// <summary>
+    /// The sprite that slot <paramref name="index"/> shows and the attachment's placement on its bone (the bone's
+    /// world matrix still to follow, as in <see cref="Skeleton.AttachmentMatrix"/>); false when the slot shows nothing.
+    /// </summary>
+    private bool Placed(Slot slot, int index, SpriteCollection? atlas, out Sprite sprite, out Matrix3x2 placement)
     {
-        if (atlas is null) return null;
-        var index = slot.Data.Index;
-        if (index >= _sprites.Length)
+        sprite = null!;
+        placement = default;
+        if (slot.Attachment is not { } attachment || atlas is null)
+            return false;
+        if (_attachments.Length <= index || !ReferenceEquals(_attachmentsAtlas, atlas))
+            Reset(Math.Max(index + 1, Animation is { IsSetUp: true } a ? a.Skeleton.Slots.Length : 0), atlas);
+        if (!ReferenceEquals(_attachments[index], attachment))
         {
-            var count = Math.Max(index + 1, _animation?.Skeleton.Slots.Length ?? 0);
-            Array.Resize(ref _sprites, count);
-            Array.Resize(ref _spriteFor, count);
-        }
-        if (!ReferenceEquals(_spriteFor[index], attachment))
-        {
+            _attachments[index] = attachment;
             _sprites[index] = atlas.Get(attachment.Sprite);
-            _spriteFor[index] = attachment;
+            _placements[index] = Matrix3x2.CreateScale(attachment.ScaleX, attachment.ScaleY)
+                * Matrix3x2.CreateRotation(attachment.Rotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(attachment.X, attachment.Y);
         }
-        return _sprites[index];
+        if (_sprites[index] is not { } found)
+            return false;
+        sprite = found;
+        placement = _placements[index];
+        return true;
+    }
+
+    private void Reset(int count, SpriteCollection atlas)
+    {
+        _attachmentsAtlas = atlas;
+        _attachments = new Attachment?[count];
+        _sprites = new Sprite?[count];
+        _placements = new Matrix3x2[count];
     }
 
     private SpriteCollection? LoadAtlas()

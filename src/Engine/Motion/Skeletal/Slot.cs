@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Mathematics;
 
 namespace Engine.Motion.Skeletal;
@@ -24,9 +23,4 @@ public sealed class Slot
 
     /// <summary>The skin <see cref="Attachment"/> was looked up in, so an unchanged name needs no second look-up.</summary>
     internal Skin? AttachmentSkin { get; set; }
-
-    /// <summary>The attachment whose placement matrix <see cref="Placement"/> holds (attachments never change).</summary>
-    internal Attachment? PlacedAttachment { get; set; }
-
-    internal Matrix3x2 Placement { get; set; }
 }
