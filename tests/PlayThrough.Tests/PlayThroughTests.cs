@@ -7,7 +7,8 @@ namespace PlayThrough.Tests;
 
 /// <summary>
 /// The game played from its start only through input, on a fresh data folder: each location on its own from the
-/// camp, and the whole road through the App's own `--play-through`, with its second start on the same folder.
+/// camp, and the whole road through the App's own `--play-through` (which also buys and uses every camp item),
+/// with its second start on the same folder.
 /// </summary>
 public sealed class PlayThroughTests : IDisposable
 {
@@ -51,6 +52,8 @@ public sealed class PlayThroughTests : IDisposable
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.True(code == 0, error.ToString());
         Assert.Equal(PlaySceneTable.Locations, lines.Take(4).Select(l => l[..l.IndexOf(':', StringComparison.Ordinal)]));
+        // Every item the camp holds bought and used; the second start found them standing without their flags.
+        Assert.Matches(@"^camp: (\d+) of \1 items bought, \1 used$", lines.Single(l => l.StartsWith("camp: ", StringComparison.Ordinal)));
         Assert.StartsWith("play-through: done in ", lines[^1], StringComparison.Ordinal);
     }
 }

@@ -35,8 +35,10 @@ public sealed class PlayThroughDirector
     private bool _campWalked;
     private string? _playing;
     private string? _reported;
+    private readonly CampShopper? _shopper;
 
-    public PlayThroughDirector(Runtime runtime, IEnumerable<string> locations)
+    /// <param name="shop">Buy and use the camp's items, playing locations again while coins are short.</param>
+    public PlayThroughDirector(Runtime runtime, IEnumerable<string> locations, bool shop = false)
     {
         _runtime = runtime;
         _finger = new VirtualFinger(runtime);
@@ -46,7 +48,11 @@ public sealed class PlayThroughDirector
         _garbage = new GarbageSorter(_finger);
         _tasks = new TaskPlayer(_finger);
         _locations = new Queue<string>(locations);
+        _shopper = shop ? new CampShopper(runtime, _finger, Tap) : null;
     }
+
+    /// <summary>The camp's shopping, when the run shops.</summary>
+    public CampShopper? Shopper => _shopper;
 
     /// <summary>Raised when a location's statistics have opened (its name), before OK is pressed.</summary>
     public event Action<string>? LocationFinished;
@@ -96,11 +102,12 @@ public sealed class PlayThroughDirector
             }
             return;
         }
-        // Anything else that opens on the way (a camp item's offer) is closed again: the run buys nothing.
-        if (BasePopup.Top is Popup { State: ViewState.Open, CloseButton: { } close } and not StatisticsPopup and not LevelSelectionPopup)
+        // Anything else that opens on the way (a camp item's offer) is the shopping's, or closed again.
+        if (BasePopup.Top is Popup { State: ViewState.Open } other and not StatisticsPopup and not LevelSelectionPopup)
         {
             StopSteering();
-            Tap(close);
+            if (_shopper?.OnPopup(other) != true && other.CloseButton is { } close)
+                Tap(close);
             return;
         }
         // The main page sits under the page stack: it is on top when the stack is empty.
@@ -130,6 +137,7 @@ public sealed class PlayThroughDirector
         {
             _playing = null;
             _reported = null;
+            _shopper?.Returned(back);
             BackInCamp?.Invoke(back);
         }
         if (!_campWalked)
@@ -141,13 +149,17 @@ public sealed class PlayThroughDirector
             return;
         }
         StopSteering();
+        if (_shopper is not null && _shopper.Step(location, duck))
+            return;
+        if (_locations.Count == 0 && _shopper is { WantsCoins: true, ReplayLocation: { } again })
+            _locations.Enqueue(again);
         if (_locations.Count == 0)
         {
             Done = duck.CurrentState == PlayerState.FreeMovement;
             return;
         }
-        if (duck.CurrentState == PlayerState.FreeMovement && GamePage.Instance?.LevelsButton is { } levels)
-            Tap(levels);
+        if (duck.CurrentState == PlayerState.FreeMovement && GamePage.Instance?.LevelsButton is { } levels && Tap(levels))
+            _shopper?.Leaving();
     }
 
     /// <summary>A drag to the right while the duck may walk; the segment's minigame played; the animal tapped once it waits for it.</summary>

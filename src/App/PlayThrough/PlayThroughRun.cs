@@ -36,13 +36,14 @@ public sealed class PlayThroughRun
     private bool _stepWentBack;
     private readonly bool _everyLocation;
 
-    public PlayThroughRun(HeadlessHost host, IEnumerable<string> locations)
+    /// <param name="shop">Also buy and use every camp item, playing locations again for the coins.</param>
+    public PlayThroughRun(HeadlessHost host, IEnumerable<string> locations, bool shop = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         _host = host;
         var list = locations.ToList();
         _everyLocation = PlaySceneTable.Locations.All(list.Contains);
-        _director = new PlayThroughDirector(host.Runtime, list);
+        _director = new PlayThroughDirector(host.Runtime, list, shop);
         _director.LocationFinished += OnLocationFinished;
         _director.BackInCamp += Check;
     }
@@ -63,6 +64,9 @@ public sealed class PlayThroughRun
 
     public AnalyticsJournal Journal => _journal;
 
+    /// <summary>What the camp's shopping did, when the run shops.</summary>
+    public string? ShoppingSummary => _director.Shopper?.Summary(_host.Runtime);
+
     /// <summary>Plays to the end (or the frame limit) and returns whether the run is good.</summary>
     public bool Play()
     {
@@ -81,6 +85,12 @@ public sealed class PlayThroughRun
         }
         if (!_director.Done)
             Failures.Add($"not finished after {_frames} frames (playing {_director.Playing ?? "nothing"}, in {LocationController.Instance?.LocationName ?? "no location"}{Whereabouts()})");
+        if (_director.Shopper is { } shopper)
+        {
+            if (_director.Done)
+                shopper.CheckAllBought(_host.Runtime);
+            Failures.AddRange(shopper.Faults);
+        }
         var step = OnboardingStep;
         if (_director.Done && _everyLocation && step != FinalOnboardingStep)
             Failures.Add($"the stored onboarding step is {step}, not {FinalOnboardingStep}");
@@ -136,6 +146,12 @@ public sealed class PlayThroughRun
 
     private void WatchOnboarding()
     {
+        if (_director.Shopper is { } shopper)
+        {
+            if (_director.Done)
+                shopper.CheckAllBought(_host.Runtime);
+            Failures.AddRange(shopper.Faults);
+        }
         var step = OnboardingStep;
         if (step < _highestStep && !_stepWentBack)
         {

@@ -31,8 +31,8 @@ public static class CampItems
     public static readonly Vector2 HedgehogAt = new(14.6f, CampScene.UpperY);
     public static readonly Vector2 VolleyballAt = new(20.6f, CampScene.UpperY);
 
-    /// <summary>Builds every item of the camp into <paramref name="location"/>.</summary>
-    public static void Build(LinearLocation location)
+    /// <summary>Builds every item of the camp into <paramref name="location"/>; <paramref name="moon"/> is the moon in the night sky.</summary>
+    public static void Build(LinearLocation location, Transform moon)
     {
         ArgumentNullException.ThrowIfNull(location);
         var duckFood = Follower("Duck Food", location.Root, location.Duck.Animation, "food");
@@ -41,7 +41,7 @@ public static class CampItems
         Hammock(location, 20);
         Hedgehog(location, duckFood, 25);
         Volleyball(location, 30);
-        SceneItems.Build(location, duckFood);
+        SceneItems.Build(location, duckFood, moon);
     }
 
     /// <summary>The place of one item: its loader with the flag position, and the item's object with its tap collider and positions.</summary>

@@ -28,14 +28,17 @@ public static class SceneItems
     /// <summary>The band plays at the campfire; the tambourine lies in the grass just right of the fire.</summary>
     public static readonly Vector2 TambourineAt = new(3.1f, 0f);
 
-    /// <summary>Builds the scene items into <paramref name="location"/>; <paramref name="duckFood"/> follows the duck's food bone.</summary>
-    public static void Build(LinearLocation location, Transform duckFood)
+    /// <summary>
+    /// Builds the scene items into <paramref name="location"/>; <paramref name="duckFood"/> follows the duck's food
+    /// bone, and the telescope's moon is the one in the night sky, <paramref name="moon"/>.
+    /// </summary>
+    public static void Build(LinearLocation location, Transform duckFood, Transform moon)
     {
         ArgumentNullException.ThrowIfNull(location);
         Selfie(location, 40);
         Berry(location, duckFood, 20);
         Lantern(location, 25);
-        Telescope(location, 45);
+        Telescope(location, moon, 45);
         Cinema(location, 50);
         Tambourine(location, 55);
         Flashlight(location, 30);
@@ -43,15 +46,20 @@ public static class SceneItems
         Fishing(location, 50);
     }
 
-    private static void Telescope(LinearLocation location, int cost)
+    /// <summary>
+    /// The telescope looks at the moon of the night sky, which gets a face that sleeps until the duck looks; the
+    /// camera turns far enough right for the moon, drifting with the sky, to hang up and to the right of the tube.
+    /// </summary>
+    private static void Telescope(LinearLocation location, Transform moon, int cost)
     {
-        var telescope = CampItems.Place<TelescopeItem>(location, ItemType.Telescope, cost, TelescopeAt, new Vector2(1.6f, 2f), new Vector2(0.1f, 1f), -1.05f);
+        var telescope = CampItems.Place<TelescopeItem>(location, ItemType.Telescope, cost, TelescopeAt, new Vector2(1.6f, 2f), new Vector2(0.1f, 1f), -1f);
         var t = telescope.Transform;
-        telescope.CameraPosition!.LocalPosition = new Vector3(1.8f, 0f, 0f);
+        telescope.CameraPosition!.LocalPosition = new Vector3(5f, 0f, 0f);
         var scope = SceneNodes.Add("Telescope", t, new Vector3(0f, 0f, 0.1f));
         telescope.Animation = WorldArt.Rigged(scope, "telescope", Sheet, BaseItem.IdleAnimation, Order);
-        var moon = SceneNodes.Add("Moon", t, new Vector3(4.2f, 5.2f, 4f));
-        telescope._moonAnimation = WorldArt.Rigged(moon, "moon", Sheet, TelescopeItem.MoonSleepAnimation, -95);
+        var face = SceneNodes.Add("Moon Face", moon, new Vector3(0f, 0f, -0.05f));
+        face.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        telescope._moonAnimation = WorldArt.Rigged(face, "moon", Sheet, TelescopeItem.MoonSleepAnimation, -95);
         telescope.SoundsData.ActionSound = Sounds.Camp.DSC_Telescope_use;
     }
 

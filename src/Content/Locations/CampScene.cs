@@ -22,6 +22,9 @@ public static class CampScene
     public const float RightEdge = 52f;
     public const float CameraY = 2.2f;
 
+    /// <summary>The camera's leftmost x on the lower level: the view then ends a little left of the level's start.</summary>
+    public const float LowerCameraMinX = LeftEdge + 6f;
+
     /// <summary>The cliff's face: the lower level ends short of it.</summary>
     public const float CliffX = 9f;
 
@@ -45,13 +48,16 @@ public static class CampScene
         location.Ground(CliffX, RightEdge + 14f, UpperY);
         location.Ledge(LedgeX, CliffX + 0.5f, UpperY, 0.45f);
 
-        location.Segment(LeftEdge + 2f, 0f, CliffX - PlayerController.ForwardRayLength, 0f, new Vector3(0f, 2f, 0f), flag: false, cameraY: CameraY);
+        var lower = location.Segment(LeftEdge + 2f, 0f, CliffX - PlayerController.ForwardRayLength, 0f, new Vector3(0f, 2f, 0f), flag: false, cameraY: CameraY);
+        // The lower level reaches left of the origin, where the camera would stop by default: the hammock there is seen.
+        lower.ClampCameraMoving = true;
+        lower.CameraMovingXBounds = new Vector2(LowerCameraMinX - lower.Transform.Position.X, RightEdge - lower.Transform.Position.X);
         location.Segment(LedgeX + 0.5f, UpperY, RightEdge, UpperY, new Vector3(0f, 2f, 0f), flag: false, cameraY: UpperY + CameraY);
 
         Backdrop(location, sheet, "camp_night_sky", 1f, 2f, 2f, -100, copies: 1, scale: 11f, z: 9f);
         Backdrop(location, sheet, "camp_stars", 0.97f, 4.4f, 4f, -98, copies: 5, z: 8.9f);
         Backdrop(location, sheet, "camp_stars", 0.93f, 2.6f, 4f, -97, copies: 5, scale: 0.8f, z: 8.8f);
-        Backdrop(location, sheet, "camp_moon", 0.95f, 5f, 40f, -96, copies: 1, z: 8.7f);
+        var moon = Backdrop(location, sheet, "camp_moon", 0.95f, 5f, 40f, -96, copies: 1, z: 8.7f);
         Backdrop(location, sheet, "camp_hills", 0.7f, -0.3f, 6f, -90, copies: 4, z: 8f);
         Backdrop(location, sheet, "camp_trees_far", 0.5f, -0.2f, 6f, -80, copies: 4, z: 7f);
         Backdrop(location, sheet, "camp_trees_far", 0.35f, -0.5f, 6f, -78, copies: 4, scale: 1.3f, z: 6.9f);
@@ -72,7 +78,7 @@ public static class CampScene
             location.Prop(sheet, "camp_glow", x, y + 1.95f, -16, 1.1f, z: 1.8f);
             location.Prop(sheet, "camp_lantern", x, y + 0.02f, -14, 0.9f, z: 1.7f);
         }
-        Content.Camp.CampItems.Build(location);
+        Content.Camp.CampItems.Build(location, moon.Transform);
         BuildDancingDuck(location);
         location.Finish();
     }
@@ -82,10 +88,11 @@ public static class CampScene
     /// follows the camera up and down whole, so from the upper level the moon still hangs in the sky and the hills
     /// stand behind the cliff's top, not below it.
     /// </summary>
-    private static void Backdrop(LinearLocation location, string sheet, string sprite, float factor, float y, float tileWidth, int order, int copies = 4, float scale = 1f, float z = 5f)
+    private static Parallax Backdrop(LinearLocation location, string sheet, string sprite, float factor, float y, float tileWidth, int order, int copies = 4, float scale = 1f, float z = 5f)
     {
         var band = location.Band(sheet, sprite, factor, y - CameraY, tileWidth, order, copies, scale, z);
         band._speedFactor.Y = 1f;
+        return band;
     }
 
     /// <summary>A duckling dancing by the campfire; a tap changes its dance.</summary>

@@ -15,13 +15,14 @@ namespace Content.Tryouts;
 
 /// <summary>
 /// The camp tried out through the play page, started as the game starts (see <see cref="TryoutStart"/>):
-/// "try-camp" with nothing bought and coins enough for everything, and "try-item-TYPE" for each camp item: that
-/// item bought, the duck beside it and one tap on the item queued, so that its use plays at once. A type that the
-/// camp does not hold shows the camp and says so in the log.
+/// "try-camp" with nothing bought and coins enough for everything, "try-camp-open" with every item bought, and
+/// "try-item-TYPE" for each camp item: that item bought, the duck beside it and one tap on the item queued, so
+/// that its use plays at once. A type that the camp does not hold shows the camp and says so in the log.
 /// </summary>
 public static class CampTryouts
 {
     public const string CampTryout = TryoutScenes.Prefix + "camp";
+    public const string OpenCampTryout = TryoutScenes.Prefix + "camp-open";
     public const string ItemPrefix = TryoutScenes.Prefix + "item-";
     public const int Coins = 999;
 
@@ -35,16 +36,24 @@ public static class CampTryouts
     private static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(CampTryout, _ => Start(runtime, null), description: "tryout: the camp through the play page, nothing bought, 999 coins");
+        runtime.Scenes.Register(OpenCampTryout, _ => Start(runtime, null, open: true), description: "tryout: the camp through the play page with every item bought");
         foreach (var type in Enum.GetValues<ItemType>())
             runtime.Scenes.Register(ItemTryout(type), _ => Start(runtime, type), description: $"tryout: the camp's {type} bought, the duck beside it tapping it");
     }
 
-    private static void Start(Runtime runtime, ItemType? item)
+    private static void Start(Runtime runtime, ItemType? item, bool open = false)
     {
         var preferences = runtime.Preferences;
         preferences.SetInt(CoinsManager.COINS_KEY, Coins);
         foreach (var type in Enum.GetValues<ItemType>())
-            preferences.DeleteKey(ItemLoader.UnlockKey(type));
+        {
+            if (open)
+                preferences.SetInt(ItemLoader.UnlockKey(type), 1);
+            else
+                preferences.DeleteKey(ItemLoader.UnlockKey(type));
+        }
+        if (open)
+            preferences.SetInt(GamePage.ControlTutorialKey, 1);
         var start = SceneNodes.Add("Tryout").AddComponent<TryoutStart>();
         start.Location = GamePage.CampSceneName;
         if (item is not { } tried)

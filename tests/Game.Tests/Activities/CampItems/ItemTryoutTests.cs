@@ -5,7 +5,7 @@ using Unlockable;
 
 namespace Game.Tests.Activities.CampItems;
 
-/// <summary>"try-item-TYPE": the item bought, the duck beside it, and the queued tap starting its use.</summary>
+/// <summary>"try-item-TYPE": the item bought, the duck beside it, and the queued tap starting its use; "try-camp-open": everything bought.</summary>
 public sealed class ItemTryoutTests
 {
     [Theory]
@@ -36,5 +36,18 @@ public sealed class ItemTryoutTests
         var item = place.ItemObject!;
         game.RunUntil(() => item.IsPlaying, what: "the item's action");
         Assert.Contains(game.Recorder.Events, e => e.Name == "gameplay_camp_item_used");
+    }
+
+    [Fact]
+    public void The_open_camp_shows_every_item_standing_without_a_flag()
+    {
+        using var game = new ActivityFixture(CampTryouts.OpenCampTryout, awaitActivity: false);
+
+        game.RunUntil(() => LocationController.Instance is { IsCampScene: true } && PlayerController.Instance is { CurrentState: PlayerState.FreeMovement }, what: "the camp");
+
+        var loaders = new List<ItemLoader>();
+        game.Runtime.Scenes.FindAllOfType(loaders);
+        Assert.NotEmpty(loaders);
+        Assert.All(loaders, l => Assert.True(l.IsUnlocked && l.Flag is null && l.ItemObject!.SceneObject.ActiveInHierarchy, l.ItemType.ToString()));
     }
 }
