@@ -15,12 +15,23 @@ public sealed class SkeletonRenderer : Renderer
     private SkeletonAnimation? _animation;
     private SpriteCollection? _atlas;
 
+    // Per slot: the attachment last seen there, its sprite in the atlas and its placement on the bone, so that a
+    // frame neither looks sprites up by name nor recomputes rotations for attachments that stay.
+    private Attachment?[] _attachments = [];
+    private SpriteCollection? _attachmentsAtlas;
+    private Sprite?[] _sprites = [];
+    private Matrix3x2[] _placements = [];
+
     public SpriteCollection? Atlas
     {
         get => _atlas ??= LoadAtlas();
         set => _atlas = value;
     }
 
+    /// <summary>
+    /// The world box around the shown attachments: each sprite's exact box in the skeleton's space, their union
+    /// carried to the world through the object's transform (a box around the box when the object is rotated).
+    /// </summary>
     public override Bounds Bounds
     {
         get
@@ -28,28 +39,23 @@ public sealed class SkeletonRenderer : Renderer
             var animation = Animation;
             if (animation is null || !animation.IsSetUp) return new Bounds(Transform.Position, Vector3.Zero);
             var atlas = Atlas;
-            var m = Transform.LocalToWorld;
-            Bounds? result = null;
-            foreach (var slot in animation.Skeleton.Slots)
+            var min = new Vector2(float.PositiveInfinity);
+            var max = new Vector2(float.NegativeInfinity);
+            var slots = animation.Skeleton.Slots;
+            for (var s = 0; s < slots.Length; s++)
             {
-                if (slot.Attachment is not { } attachment || atlas?.Get(attachment.Sprite) is not { } sprite) continue;
-                var local = ToMatrix4x4(Skeleton.AttachmentMatrix(slot, attachment)) * m;
+                if (!Placed(slots[s], s, atlas, out var sprite, out var placement)) continue;
+                var w = placement * slots[s].Bone.World;
                 var b = sprite.Bounds;
-                for (var i = 0; i < 4; i++)
-                {
-                    var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, 0f), local);
-                    if (result is { } r)
-                    {
-                        r.Encapsulate(corner);
-                        result = r;
-                    }
-                    else
-                    {
-                        result = new Bounds(corner, Vector3.Zero);
-                    }
-                }
+                var centre = Vector2.Transform(new Vector2(b.Center.X, b.Center.Y), w);
+                var half = new Vector2(
+                    (MathF.Abs(w.M11) * b.Extents.X) + (MathF.Abs(w.M21) * b.Extents.Y),
+                    (MathF.Abs(w.M12) * b.Extents.X) + (MathF.Abs(w.M22) * b.Extents.Y));
+                min = Vector2.Min(min, centre - half);
+                max = Vector2.Max(max, centre + half);
             }
-            return result ?? new Bounds(Transform.Position, Vector3.Zero);
+            if (min.X > max.X) return new Bounds(Transform.Position, Vector3.Zero);
+            return ToWorld(Bounds.FromMinMax(new Vector3(min, 0f), new Vector3(max, 0f)));
         }
     }
 
@@ -74,13 +80,50 @@ public sealed class SkeletonRenderer : Renderer
         var first = buffer.IndexCount;
         var skeleton = animation.Skeleton;
         var m = Transform.LocalToWorld;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var s = 0; s < slots.Length; s++)
         {
-            if (slot.Attachment is not { } attachment || atlas.Get(attachment.Sprite) is not { } sprite) continue;
-            var local = ToMatrix4x4(Skeleton.AttachmentMatrix(slot, attachment)) * m;
+            var slot = slots[s];
+            if (!Placed(slot, s, atlas, out var sprite, out var placement)) continue;
+            var local = ToMatrix4x4(placement * slot.Bone.World) * m;
             SpriteGeometry.WriteSimple(buffer, sprite, local, Vector2.One, Tint(skeleton.Color * slot.Color));
         }
         return (first, buffer.IndexCount - first);
+    }
+
+    /// <summary>
+    /// The sprite that slot <paramref name="index"/> shows and the attachment's placement on its bone (the bone's
+    /// world matrix still to follow, as in <see cref="Skeleton.AttachmentMatrix"/>); false when the slot shows nothing.
+    /// </summary>
+    private bool Placed(Slot slot, int index, SpriteCollection? atlas, out Sprite sprite, out Matrix3x2 placement)
+    {
+        sprite = null!;
+        placement = default;
+        if (slot.Attachment is not { } attachment || atlas is null)
+            return false;
+        if (_attachments.Length <= index || !ReferenceEquals(_attachmentsAtlas, atlas))
+            Reset(Math.Max(index + 1, Animation is { IsSetUp: true } a ? a.Skeleton.Slots.Length : 0), atlas);
+        if (!ReferenceEquals(_attachments[index], attachment))
+        {
+            _attachments[index] = attachment;
+            _sprites[index] = atlas.Get(attachment.Sprite);
+            _placements[index] = Matrix3x2.CreateScale(attachment.ScaleX, attachment.ScaleY)
+                * Matrix3x2.CreateRotation(attachment.Rotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(attachment.X, attachment.Y);
+        }
+        if (_sprites[index] is not { } found)
+            return false;
+        sprite = found;
+        placement = _placements[index];
+        return true;
+    }
+
+    private void Reset(int count, SpriteCollection atlas)
+    {
+        _attachmentsAtlas = atlas;
+        _attachments = new Attachment?[count];
+        _sprites = new Sprite?[count];
+        _placements = new Matrix3x2[count];
     }
 
     private SpriteCollection? LoadAtlas()

@@ -36,4 +36,29 @@ public sealed class SkeletonRendererTests : IDisposable
         Assert.Equal(1.7f, bounds.Max.Y, 3); // the hand: arm bone at y 1, turned 90 degrees, attachment 0.2 along it, half a unit tall
         Assert.True(renderer.IsVisible);
     }
+
+    [Fact]
+    public void An_attachment_an_animation_swaps_in_is_drawn_and_bounded_in_place_of_the_old_one()
+    {
+        var texture = new Texture2D(4, 4, "testers");
+        var atlas = new SpriteCollection("testers");
+        atlas.Add(Sprite.Create(texture, new Rect(0, 0, 2, 2), new Vector2(0.5f), 2f, name: "torso_plain"));
+        atlas.Add(Sprite.Create(texture, new Rect(2, 0, 2, 2), new Vector2(0.5f), 2f, name: "hand"));
+        _host.Runtime.Resources.Register("testers", atlas);
+        new SceneObject("camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        var obj = new SceneObject("tester");
+        var animation = obj.AddComponent<SkeletonAnimation>();
+        animation.Data = TestRig.Data();
+        var renderer = obj.AddComponent<SkeletonRenderer>();
+        _host.Step();
+        Assert.Equal(1.7f, renderer.Bounds.Max.Y, 3);
+
+        // From 0.3 s the arm shows "fist", which the atlas lacks: only the torso (0.5 to 1.5 high) is left.
+        animation.SetAnimation(0, "jump", false);
+        _host.RunSeconds(0.4f);
+
+        Assert.Equal(1.5f, renderer.Bounds.Max.Y, 3);
+        var commands = DrawingSystem.Of(_host.Runtime).List.Commands.Where(c => c.Source == renderer).ToList();
+        Assert.Equal(6, Assert.Single(commands).IndexCount);
+    }
 }
