@@ -44,9 +44,10 @@ public sealed class Bone
         ScaleY = Data.ScaleY;
     }
 
-    internal void UpdateWorld(Matrix3x2 parentWorld) =>
-        World = Matrix3x2.CreateScale(ScaleX, ScaleY)
-            * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
-            * Matrix3x2.CreateTranslation(X, Y)
-            * parentWorld;
+    internal void UpdateWorld(Matrix3x2 parentWorld)
+    {
+        // Scale, then rotation, then the offset, written out as one matrix: every bone of every rig, every frame.
+        var (sin, cos) = Rotation == 0f ? (0f, 1f) : MathF.SinCos(Rotation * (MathF.PI / 180f));
+        World = new Matrix3x2(cos * ScaleX, sin * ScaleX, -sin * ScaleY, cos * ScaleY, X, Y) * parentWorld;
+    }
 }

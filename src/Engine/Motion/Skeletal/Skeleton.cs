@@ -81,7 +81,11 @@ public sealed class Skeleton
     public void SetAttachment(Slot slot, string? name)
     {
         ArgumentNullException.ThrowIfNull(slot);
+        // Every frame starts from the setup pose, so most calls name what the slot already shows.
+        if (slot.AttachmentSkin == Skin && string.Equals(slot.AttachmentName, name, StringComparison.Ordinal))
+            return;
         slot.AttachmentName = name;
+        slot.AttachmentSkin = Skin;
         slot.Attachment = name is null ? null : Skin?.Get(slot.Data.Index, name) ?? Data.DefaultSkin?.Get(slot.Data.Index, name);
     }
 

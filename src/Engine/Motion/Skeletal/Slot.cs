@@ -20,4 +20,7 @@ public sealed class Slot
     public string? AttachmentName { get; internal set; }
 
     public Attachment? Attachment { get; internal set; }
+
+    /// <summary>The skin <see cref="Attachment"/> was looked up in, so an unchanged name needs no second look-up.</summary>
+    internal Skin? AttachmentSkin { get; set; }
 }
