@@ -14,20 +14,22 @@ public sealed class MainThreadContextTests : IDisposable
     public void Awaited_work_resumes_on_the_main_thread_at_the_next_pump()
     {
         var mainThread = Environment.CurrentManagedThreadId;
-        var worker = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
         int? resumedOn = null;
 
         async Task Work()
         {
-            await Task.Run(() => worker.Set());
+            // The worker is held until the await has suspended: one that finished first would let Work go on inline.
+            await Task.Run(() => release.Wait());
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
         Task running;
         using (_host.EnterMainThread())
             running = Work();
-        Assert.True(worker.Wait(TimeSpan.FromSeconds(10)));
-        SpinWait.SpinUntil(() => _host.Runtime.MainThread.Pending > 0, TimeSpan.FromSeconds(10));
+        Assert.False(running.IsCompleted);
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(() => _host.Runtime.MainThread.Pending > 0, TimeSpan.FromSeconds(30)), "the worker's end posted the rest");
         Assert.Null(resumedOn);
         _host.Step();
         Assert.Equal(mainThread, resumedOn);

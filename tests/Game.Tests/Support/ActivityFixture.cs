@@ -199,14 +199,18 @@ public sealed class ActivityFixture : IDisposable
             action();
     }
 
-    /// <summary>Steps frames until the board's help search has come back to the main thread; gives up after 30 s on the wall clock.</summary>
+    /// <summary>
+    /// Waits until the board's help search has posted its result to the main thread, then steps the frame that takes
+    /// it in, so the frames stepped do not depend on how fast the worker was; gives up after 30 s on the wall clock.
+    /// </summary>
     public void AwaitSearch(Minigames.UnblockMe.Board board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var deadline = System.Diagnostics.Stopwatch.StartNew();
         while (board.IsSearching)
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(30))
+            var left = TimeSpan.FromSeconds(30) - deadline.Elapsed;
+            if (left <= TimeSpan.Zero || !SpinWait.SpinUntil(() => Runtime.MainThread.Pending > 0, left))
                 throw new TimeoutException("The help search did not come back.");
             Host.Step();
         }

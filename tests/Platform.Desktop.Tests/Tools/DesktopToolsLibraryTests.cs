@@ -67,20 +67,24 @@ public sealed class DesktopToolsLibraryTests : IDisposable
     [Fact]
     public void Values_and_the_device_id_survive_a_restart_and_an_unreadable_store_is_moved_aside()
     {
-        var first = Library(Engine());
+        var firstEngine = Engine();
+        var first = Library(firstEngine);
         first.SetValue("k2.a", "v2.one");
         first.SetValue("k2.b", "v2.two");
         first.RemoveValue("k2.b");
         first.RequestDeviceId();
         Idle(first);
+        // Taken in before the next engine starts, which would hand what is still queued to the thread pool.
+        firstEngine.Step();
 
-        var second = Library(Engine());
+        var secondEngine = Engine();
+        var second = Library(secondEngine);
         second.RequestDeviceId();
         Assert.Equal("v2.one", second.GetValue("k2.a", "d"));
         Assert.Equal("d", second.GetValue("k2.b", "d"));
         Assert.Equal(Path.Combine(ConfigPath, "tools_store.json"), second.StorePath);
         Idle(second);
-        Pump();
+        secondEngine.Step();
         var ids = _events.Select(Value).ToList();
         Assert.Equal(2, ids.Count);
         Assert.Equal(ids[0], ids[1]);
@@ -180,12 +184,6 @@ public sealed class DesktopToolsLibraryTests : IDisposable
     // The worker answers in microseconds; the bound only keeps a broken worker from hanging the run.
     private static void Idle(DesktopToolsLibrary library) =>
         Assert.True(SpinWait.SpinUntil(() => library.WhenIdle().IsCompleted, TimeSpan.FromSeconds(10)));
-
-    private void Pump()
-    {
-        foreach (var host in _hosts)
-            host.Step();
-    }
 
     private static string? Key(string json) => JsonDocument.Parse(json).RootElement.GetProperty("key").GetString();
 

@@ -249,6 +249,7 @@ public class Board : BaseMinigame
     {
         IsSearching = true;
         LoadingBlocker.Show();
+        var runtime = Runtime;
         BoardSolution? solution = null;
         try
         {
@@ -261,13 +262,18 @@ public class Board : BaseMinigame
         {
             Log.Exception(e, this);
         }
-        finally
+
+        // An engine that shut down during the search resumes this on the thread pool: its scene is gone, and the
+        // wait box loaded now may be another engine's.
+        if (runtime.IsShutDown)
         {
-            // Whatever the worker did, the wait box must not stay up: it blocks all input.
-            LoadingBlocker.Hide();
             IsSearching = false;
+            return;
         }
 
+        // Whatever the worker did, the wait box must not stay up: it blocks all input.
+        LoadingBlocker.Hide();
+        IsSearching = false;
         if (solution is not null && this.IsAlive())
             ShowNextMove(solution);
     }

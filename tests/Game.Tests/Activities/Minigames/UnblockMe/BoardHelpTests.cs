@@ -59,8 +59,11 @@ public sealed class BoardHelpTests : IDisposable
         Assert.True(_game.Host.Log.Messages(kind).Count > 0, what);
         Assert.False(WaitBoxUp);
         Assert.Empty(HintedIds());
+        HoldSearch();
         Help();
         Assert.True(_board.IsSearching, "help works again");
+        _gate.Set();
+        _game.AwaitSearch(_board);
     }
 
     [Fact]
@@ -79,7 +82,26 @@ public sealed class BoardHelpTests : IDisposable
         Assert.DoesNotContain(_game.Host.Log.Messages(), m => m.StartsWith("Block-", StringComparison.Ordinal));
     }
 
-    private bool WaitBoxUp => _game.Runtime.Scenes.FindFirstOfType<LoadingBlocker>() is { State: ViewState.Open or ViewState.Opening };
+    [Fact]
+    public void A_search_that_outlives_its_engine_leaves_the_next_engines_wait_box_alone()
+    {
+        HoldSearch();
+        Help();
+        _game.Dispose();
+        using var next = new ActivityFixture("try-unblockme-hard");
+        next.OnMainThread(LoadingBlocker.Show);
+
+        _gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => !_board.IsSearching, TimeSpan.FromSeconds(30)), "the search came back");
+        next.Step();
+
+        Assert.True(IsWaitBoxUp(next));
+    }
+
+    private bool WaitBoxUp => IsWaitBoxUp(_game);
+
+    private static bool IsWaitBoxUp(ActivityFixture game) =>
+        game.Runtime.Scenes.FindFirstOfType<LoadingBlocker>() is { State: ViewState.Open or ViewState.Opening };
 
     /// <summary>The solver, held on its worker until the test opens the gate.</summary>
     private void HoldSearch() => _board._search = board =>
