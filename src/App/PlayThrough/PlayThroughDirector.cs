@@ -13,8 +13,8 @@ namespace App.PlayThrough;
 /// <summary>
 /// Plays the game from its start the way a child would, only through input: the play button, the camp walked to
 /// its end by a drag, then each location from its level card, walked or driven by a drag, its dots drawn with a
-/// finger, its tasks played, its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>, and its statistics
-/// closed with OK back to the camp. Call <see cref="Step"/> once a frame before the frame runs.
+/// finger, its tasks played, its animals tapped, the Sky and the Sea steered by the <see cref="EndlessPilot"/>,
+/// and its statistics closed with OK back to the camp. Call <see cref="Step"/> once a frame before the frame runs.
 /// </summary>
 public sealed class PlayThroughDirector
 {
