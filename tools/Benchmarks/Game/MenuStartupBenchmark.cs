@@ -38,6 +38,8 @@ public sealed class MenuStartupBenchmark : IBenchmark
         });
         try
         {
+            // The outside SDKs answer as they do in the App.
+            Platform.Desktop.DesktopStandIns.Install(host.Runtime, null);
             host.Runtime.RunEngineLoad();
             host.Runtime.Start(SplashScreen.SceneName);
             int? loadingFrom = null, viewsLoaded = null, pooled = null, open = null;

@@ -17,16 +17,7 @@ public sealed class SkeletonRendererTests : IDisposable
     [Fact]
     public void Draws_one_quad_per_shown_attachment_whose_sprite_the_atlas_has()
     {
-        var texture = new Texture2D(4, 4, "testers");
-        var atlas = new SpriteCollection("testers");
-        atlas.Add(Sprite.Create(texture, new Rect(0, 0, 2, 2), new Vector2(0.5f), 2f, name: "torso_plain"));
-        atlas.Add(Sprite.Create(texture, new Rect(2, 0, 2, 2), new Vector2(0.5f), 2f, name: "hand"));
-        _host.Runtime.Resources.Register("testers", atlas);
-        new SceneObject("camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
-        var obj = new SceneObject("tester");
-        obj.AddComponent<SkeletonAnimation>().Data = TestRig.Data();
-        var renderer = obj.AddComponent<SkeletonRenderer>();
-        _host.Step();
+        var (renderer, _, texture) = DrawnTester();
 
         var commands = DrawingSystem.Of(_host.Runtime).List.Commands.Where(c => c.Source == renderer).ToList();
         Assert.Single(commands);
@@ -40,6 +31,21 @@ public sealed class SkeletonRendererTests : IDisposable
     [Fact]
     public void An_attachment_an_animation_swaps_in_is_drawn_and_bounded_in_place_of_the_old_one()
     {
+        var (renderer, animation, _) = DrawnTester();
+        Assert.Equal(1.7f, renderer.Bounds.Max.Y, 3);
+
+        // From 0.3 s the arm shows "fist", which the atlas lacks: only the torso (0.5 to 1.5 high) is left.
+        animation.SetAnimation(0, "jump", false);
+        _host.RunSeconds(0.4f);
+
+        Assert.Equal(1.5f, renderer.Bounds.Max.Y, 3);
+        var commands = DrawingSystem.Of(_host.Runtime).List.Commands.Where(c => c.Source == renderer).ToList();
+        Assert.Equal(6, Assert.Single(commands).IndexCount);
+    }
+
+    /// <summary>The test rig, drawn from an atlas that has its torso and hand (not its fist), in front of a camera, one frame on.</summary>
+    private (SkeletonRenderer Renderer, SkeletonAnimation Animation, Texture2D Texture) DrawnTester()
+    {
         var texture = new Texture2D(4, 4, "testers");
         var atlas = new SpriteCollection("testers");
         atlas.Add(Sprite.Create(texture, new Rect(0, 0, 2, 2), new Vector2(0.5f), 2f, name: "torso_plain"));
@@ -51,14 +57,6 @@ public sealed class SkeletonRendererTests : IDisposable
         animation.Data = TestRig.Data();
         var renderer = obj.AddComponent<SkeletonRenderer>();
         _host.Step();
-        Assert.Equal(1.7f, renderer.Bounds.Max.Y, 3);
-
-        // From 0.3 s the arm shows "fist", which the atlas lacks: only the torso (0.5 to 1.5 high) is left.
-        animation.SetAnimation(0, "jump", false);
-        _host.RunSeconds(0.4f);
-
-        Assert.Equal(1.5f, renderer.Bounds.Max.Y, 3);
-        var commands = DrawingSystem.Of(_host.Runtime).List.Commands.Where(c => c.Source == renderer).ToList();
-        Assert.Equal(6, Assert.Single(commands).IndexCount);
+        return (renderer, animation, texture);
     }
 }
