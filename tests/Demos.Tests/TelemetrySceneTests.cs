@@ -48,13 +48,17 @@ public sealed class TelemetrySceneTests : IAsyncLifetime
         _host.Runtime.Start(TelemetryScene.Name);
     }
 
+    /// <summary>
+    /// Steps frames with no time passing until <paramref name="condition"/> holds or 10 s of real time pass: the
+    /// requests' time-outs run on the engine's clock, which must not move while the real server answers.
+    /// </summary>
     private void PumpUntil(Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "Timed out; the panel shows: " + Status.Value);
-            _host!.Step();
+            _host!.Step(0f);
             Thread.Yield();
         }
     }
