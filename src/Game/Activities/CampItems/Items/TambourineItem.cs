@@ -93,8 +93,7 @@ public class TambourineItem : BaseItem
     /// <summary>The camp unloading mid-song gives the music its volume back; the base's clean-up runs as well.</summary>
     protected override void OnDestroy()
     {
-        if (_musicVolume > 0f)
-            RestoreMusic();
+        RestoreMusic();
         base.OnDestroy();
     }
 
